@@ -147,7 +147,8 @@ public sealed partial class Node
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>
-    /// Finds a descendant by a relative path of names ("BG/StartButton/Text"); inactive nodes count.
+    /// Finds a descendant by a relative path of names ("BG/StartButton/Text"); inactive nodes count,
+    /// and so do nodes whose destroy waits for the end of the frame.
     /// </summary>
     public Node? Find(string path)
     {
@@ -159,7 +160,7 @@ public sealed partial class Node
             Node? next = null;
             foreach (var c in node._children)
             {
-                if (c.Name == part && !c.DestroyQueued) { next = c; break; }
+                if (c.Name == part) { next = c; break; }
             }
             if (next == null) return null;
             node = next;
@@ -200,7 +201,7 @@ public sealed partial class Node
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.DestroyQueued) return t;
+            if (c is T t) return t;
         return null;
     }
 
@@ -216,7 +217,7 @@ public sealed partial class Node
     {
         var list = new List<T>();
         foreach (var c in _components)
-            if (c is T t && !c.DestroyQueued) list.Add(t);
+            if (c is T t) list.Add(t);
         return list;
     }
 
@@ -237,7 +238,7 @@ public sealed partial class Node
         if (!includeInactive && !ActiveInHierarchy) return list;
         foreach (var n in SelfAndDescendants(includeInactive))
             foreach (var c in n._components)
-                if (c is T t && !c.DestroyQueued) list.Add(t);
+                if (c is T t) list.Add(t);
         return list;
     }
 

@@ -81,13 +81,13 @@ public sealed class World
         {
             foreach (var root in _roots)
                 foreach (var n in root.SelfAndDescendants(includeInactive: false))
-                    if (n.Name == trimmed && !n.DestroyQueued) return n;
+                    if (n.Name == trimmed) return n;
             return null;
         }
         var rootName = trimmed[..slash];
         foreach (var root in _roots)
         {
-            if (root.Name != rootName || !root.ActiveSelf || root.DestroyQueued) continue;
+            if (root.Name != rootName || !root.ActiveSelf) continue;
             var found = root.Find(trimmed[(slash + 1)..]);
             if (found is { ActiveInHierarchy: true }) return found;
         }
