@@ -1,0 +1,11 @@
+namespace Atelier.Engine.Storage;
+
+internal enum NrbfShapeKind
+{
+    Primitive,
+    String,
+    Enum,
+    Record,
+    List,
+    Array,
+}

@@ -1,0 +1,311 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Atelier.Engine.Storage;
+
+/// <summary>
+/// The save-game store: typed values (int, float, bool, string, lists, dictionaries, nested collections and plain
+/// records, as System.Text.Json writes them) by string key, in a JSON file per <see cref="SaveStoreSettings.Path"/>
+/// inside the store's folder. The file maps each key to <c>{ "type": …, "value": … }</c>, or to
+/// <c>{ "type": …, "encrypted": … }</c> when the settings encrypt (see <see cref="SaveStoreSettings"/>). Every write replaces
+/// the file atomically.
+/// <para>
+/// Failures: a file that cannot be parsed at all is logged and read as empty; it is not touched until the next save,
+/// which first keeps a copy of it (".corrupt-…") beside it. A key that is present but cannot be loaded (wrong password,
+/// damaged value, another type, encryption not matching the settings) throws <see cref="SaveStoreException"/> and
+/// leaves the file as it was.
+/// </para>
+/// </summary>
+public sealed class SaveStore
+{
+    private static readonly JsonSerializerOptions ValueOptions = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    // The file is read by people too: keep '<' of type names and non-ASCII text as they are (it is never served as HTML).
+    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static SaveStore? _current;
+
+    private readonly object _gate = new();
+
+    public SaveStore(GamePaths folder)
+    {
+        Folder = folder ?? throw new ArgumentNullException(nameof(folder));
+    }
+
+    public SaveStore(string folder)
+        : this(new GamePaths(folder))
+    {
+    }
+
+    /// <summary>The folder that settings paths are relative to.</summary>
+    public GamePaths Folder { get; }
+
+    /// <summary>The store the game uses; set by the host at start-up (see <see cref="GameStorage"/>), cleared with null.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static SaveStore Current
+    {
+        get => _current ?? throw new InvalidOperationException("SaveStore.Current is not set: the host opens the save folder at start-up (GameStorage.Open)");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current is not null;
+
+    /// <summary>The full path of the file that <paramref name="settings"/> name.</summary>
+    public string FilePathOf(SaveStoreSettings? settings = null) => Resolve(settings ?? SaveStoreSettings.Default);
+
+    public bool FileExists(SaveStoreSettings? settings = null) => File.Exists(FilePathOf(settings));
+
+    public bool KeyExists(string key, SaveStoreSettings? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return ReadDocument(FilePathOf(settings)).Document?.ContainsKey(key) == true;
+    }
+
+    /// <summary>The keys of the file, in file order.</summary>
+    public IReadOnlyList<string> GetKeys(SaveStoreSettings? settings = null)
+    {
+        lock (_gate)
+            return ReadDocument(FilePathOf(settings)).Document?.Select(p => p.Key).ToList() ?? [];
+    }
+
+    /// <summary>The value of <paramref name="key"/>, or <paramref name="defaultValue"/> when the key (or the file) is missing or the file cannot be parsed.</summary>
+    public T Load<T>(string key, T defaultValue, SaveStoreSettings? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        settings ??= SaveStoreSettings.Default;
+        lock (_gate)
+        {
+            string path = Resolve(settings);
+            JsonObject? document = ReadDocument(path).Document;
+            if (document is null || !document.TryGetPropertyValue(key, out JsonNode? entry))
+                return defaultValue;
+            return Decode<T>(key, entry, settings, path);
+        }
+    }
+
+    /// <summary>The value of <paramref name="key"/>; <see cref="SaveStoreError.KeyNotFound"/> when it is missing.</summary>
+    public T Load<T>(string key, SaveStoreSettings? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        settings ??= SaveStoreSettings.Default;
+        lock (_gate)
+        {
+            string path = Resolve(settings);
+            JsonObject? document = ReadDocument(path).Document;
+            if (document is null || !document.TryGetPropertyValue(key, out JsonNode? entry))
+                throw new SaveStoreException(SaveStoreError.KeyNotFound, $"key \"{key}\" is not in {path}");
+            return Decode<T>(key, entry, settings, path);
+        }
+    }
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> (replacing what was there) and writes the file.</summary>
+    public void Save<T>(string key, T value, SaveStoreSettings? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        settings ??= SaveStoreSettings.Default;
+        string typeName = SaveStoreTypeName.Of(typeof(T));
+        lock (_gate)
+        {
+            string path = Resolve(settings);
+            string? password = CheckPassword(settings);
+
+            var entry = new JsonObject { ["type"] = typeName };
+            try
+            {
+                if (password is null)
+                {
+                    entry["value"] = JsonSerializer.SerializeToNode(value, ValueOptions);
+                }
+                else
+                {
+                    byte[] plaintext = JsonSerializer.SerializeToUtf8Bytes(value, ValueOptions);
+                    entry["encrypted"] = SaveStoreCrypto.Seal(plaintext, password, AssociatedData(key, typeName));
+                }
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                throw new SaveStoreException(SaveStoreError.UnsupportedValue, $"key \"{key}\": a {typeName} cannot be stored ({e.Message})", e);
+            }
+
+            (JsonObject? document, bool damaged) = ReadDocument(path);
+            if (damaged)
+                KeepDamagedCopy(path);
+            document ??= new JsonObject();
+            document[key] = entry;
+            WriteDocument(path, document);
+        }
+    }
+
+    /// <summary>Removes <paramref name="key"/> and writes the file; false when it was not there.</summary>
+    public bool DeleteKey(string key, SaveStoreSettings? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            string path = FilePathOf(settings);
+            JsonObject? document = ReadDocument(path).Document;
+            if (document is null || !document.Remove(key))
+                return false;
+            WriteDocument(path, document);
+            return true;
+        }
+    }
+
+    /// <summary>Deletes the whole file; false when there was none.</summary>
+    public bool DeleteFile(SaveStoreSettings? settings = null)
+    {
+        lock (_gate)
+        {
+            string path = FilePathOf(settings);
+            if (!File.Exists(path))
+                return false;
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new SaveStoreException(SaveStoreError.Io, $"cannot delete {path}: {e.Message}", e);
+            }
+            return true;
+        }
+    }
+
+    private string Resolve(SaveStoreSettings settings)
+    {
+        if (string.IsNullOrWhiteSpace(settings.Path))
+            throw new SaveStoreException(SaveStoreError.BadSettings, "the settings name no file");
+        try
+        {
+            return Folder.Resolve(settings.Path);
+        }
+        catch (GamePathException e)
+        {
+            throw new SaveStoreException(SaveStoreError.BadSettings, e.Message, e);
+        }
+    }
+
+    private static string? CheckPassword(SaveStoreSettings settings)
+    {
+        if (!settings.Encrypt)
+            return null;
+        if (string.IsNullOrEmpty(settings.Password))
+            throw new SaveStoreException(SaveStoreError.BadSettings, "the settings ask for encryption but give no password");
+        return settings.Password;
+    }
+
+    private static byte[] AssociatedData(string key, string typeName) => Encoding.UTF8.GetBytes($"atelier.savestore.v1\n{key}\n{typeName}");
+
+    private static T Decode<T>(string key, JsonNode? node, SaveStoreSettings settings, string path)
+    {
+        string where = $"key \"{key}\" in {path}";
+        string wanted = SaveStoreTypeName.Of(typeof(T));
+        if (node is not JsonObject entry || !TryGetString(entry, "type", out string? stored))
+            throw new SaveStoreException(SaveStoreError.DamagedValue, $"{where} is damaged: no type");
+        if (stored != wanted)
+            throw new SaveStoreException(SaveStoreError.TypeMismatch, $"{where} holds a {stored}, not a {wanted}");
+
+        bool encrypted = entry.ContainsKey("encrypted");
+        if (encrypted != settings.Encrypt)
+        {
+            throw new SaveStoreException(SaveStoreError.EncryptionMismatch, encrypted
+                ? $"{where} is encrypted; load it with the encrypting settings"
+                : $"{where} is not encrypted, but the settings ask for encryption");
+        }
+
+        try
+        {
+            if (!encrypted)
+            {
+                if (!entry.TryGetPropertyValue("value", out JsonNode? value))
+                    throw new SaveStoreException(SaveStoreError.DamagedValue, $"{where} is damaged: no value");
+                return value is null ? JsonSerializer.Deserialize<T>("null", ValueOptions)! : value.Deserialize<T>(ValueOptions)!;
+            }
+
+            if (!TryGetString(entry, "encrypted", out string? sealedValue))
+                throw new SaveStoreException(SaveStoreError.WrongPasswordOrDamaged, $"{where}: the encrypted value is damaged");
+            byte[] plaintext = SaveStoreCrypto.Open(sealedValue, CheckPassword(settings)!, AssociatedData(key, stored), where);
+            return JsonSerializer.Deserialize<T>(plaintext, ValueOptions)!;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+        {
+            throw new SaveStoreException(SaveStoreError.DamagedValue, $"{where} cannot be read as a {wanted} ({e.Message})", e);
+        }
+    }
+
+    private static bool TryGetString(JsonObject entry, string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        text = null;
+        if (entry.TryGetPropertyValue(name, out JsonNode? node) && node is JsonValue value && value.TryGetValue(out string? s))
+            text = s;
+        return text is not null;
+    }
+
+    private static (JsonObject? Document, bool Damaged) ReadDocument(string path)
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = AtomicFile.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.WarningOnce("savestore-unreadable:" + path, $"SaveStore: cannot read {path} ({e.Message}); its keys are taken as missing");
+            return (null, true);
+        }
+        if (bytes is null)
+            return (null, false);
+
+        try
+        {
+            if (JsonNode.Parse(bytes) is JsonObject document)
+            {
+                // Counting builds the object now, so a duplicate key shows here and not halfway through a change.
+                _ = document.Count;
+                return (document, false);
+            }
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            Log.WarningOnce("savestore-damaged:" + path, $"SaveStore: {path} cannot be parsed ({e.Message}); its keys are taken as missing and the file is kept until the next save");
+            return (null, true);
+        }
+        Log.WarningOnce("savestore-damaged:" + path, $"SaveStore: {path} is not a JSON object; its keys are taken as missing and the file is kept until the next save");
+        return (null, true);
+    }
+
+    private static void KeepDamagedCopy(string path)
+    {
+        try
+        {
+            string? copy = CorruptFile.Preserve(path);
+            if (copy is not null)
+                Log.Warning($"SaveStore: kept the unreadable {path} as {copy} before replacing it");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveStoreException(SaveStoreError.Io, $"cannot keep a copy of the unreadable {path} before replacing it: {e.Message}", e);
+        }
+    }
+
+    private static void WriteDocument(string path, JsonObject document)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.WriteAllText(path, document.ToJsonString(FileOptions) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveStoreException(SaveStoreError.Io, $"cannot write {path}: {e.Message}", e);
+        }
+    }
+}
