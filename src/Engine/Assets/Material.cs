@@ -1,13 +1,17 @@
+using System.Numerics;
+
 namespace Atelier.Engine.Assets;
 
 /// <summary>
-/// A shader by name with named float and colour properties ("UIGray", "_GrayScale_Fade_1"...).
+/// A shader by name with named float, colour and vector properties ("UIGray", "_GrayScale_Fade_1"...).
+/// The shader names the desktop renderer implements are listed in <see cref="ShaderNames"/>.
 /// Images may share one material; tweens and effects that change a property on one image use a copy.
 /// </summary>
 public sealed class Material
 {
     private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, Color> _colors = new();
+    private readonly Dictionary<string, Vector4> _vectors = new();
 
     public Material(string name, string shader)
     {
@@ -23,18 +27,22 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Color> Colors => _colors;
+    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
     public void SetFloat(string name, float value) => _floats[name] = value;
     public bool HasFloat(string name) => _floats.ContainsKey(name);
     public Color GetColor(string name) => _colors.TryGetValue(name, out var v) ? v : Color.White;
     public void SetColor(string name, Color value) => _colors[name] = value;
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
     public Material Copy()
     {
         var m = new Material(Name, Shader) { Texture = Texture };
         foreach (var (k, v) in _floats) m._floats[k] = v;
         foreach (var (k, v) in _colors) m._colors[k] = v;
+        foreach (var (k, v) in _vectors) m._vectors[k] = v;
         return m;
     }
 

@@ -20,8 +20,11 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The encoded picture (PNG or JPEG), read when the renderer first needs it.</summary>
-    public byte[]? ReadEncoded() => _bytes?.Invoke();
+    /// <summary>The encoding of <see cref="ReadEncoded"/>'s bytes when known (the renderer's decoder wants it).</summary>
+    public ImageFormat? Format { get; init; }
+
+    /// <summary>The encoded picture (PNG or JPEG), read when the renderer first needs it; null once released.</summary>
+    public byte[]? ReadEncoded() => IsReleased ? null : _bytes?.Invoke();
 
     /// <summary>Raw RGBA pixels for pictures made at run time (captures, imports); null for encoded ones.</summary>
     public byte[]? Pixels { get; init; }
@@ -31,4 +34,48 @@ public sealed class Texture
 
     /// <summary>Bumped when <see cref="Pixels"/> change so the renderer uploads again.</summary>
     public int Version { get; set; }
+
+    /// <summary>
+    /// True once its owner let it go (a bundle unloaded with its objects): it reads no more bytes and
+    /// the renderer should free its handle.
+    /// </summary>
+    public bool IsReleased { get; private set; }
+
+    public void Release() => IsReleased = true;
+
+    /// <summary>A picture file read lazily; null when the file is not a PNG or JPEG.</summary>
+    public static Texture? FromFile(string path, string? name = null)
+    {
+        if (!ImageHeader.TryReadFile(path, out var info)) return null;
+        return new Texture(name ?? Path.GetFileNameWithoutExtension(path), info.Width, info.Height, () => ReadFile(path))
+        {
+            Format = info.Format,
+        };
+    }
+
+    /// <summary>A picture from encoded bytes (a picked photo); null when they are not a PNG or JPEG.</summary>
+    public static Texture? FromEncoded(string name, byte[] encoded)
+    {
+        if (!ImageHeader.TryRead(encoded, out var info)) return null;
+        return new Texture(name, info.Width, info.Height, () => encoded) { Format = info.Format };
+    }
+
+    /// <summary>A picture made at run time from pixels (a capture).</summary>
+    public static Texture FromPixels(string name, PixelImage image) =>
+        new(name, image.Width, image.Height, null) { Pixels = image.Rgba };
+
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"picture '{path}' could not be read: {e.Message}");
+            return [];
+        }
+    }
+
+    public override string ToString() => Name;
 }

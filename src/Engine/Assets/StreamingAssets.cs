@@ -1,0 +1,24 @@
+namespace Atelier.Engine.Assets;
+
+/// <summary>The streaming-assets folder: bundles, attachment lists, preset scenes.</summary>
+public static class StreamingAssets
+{
+    private static string? _root;
+
+    /// <summary>
+    /// Default: "data/StreamingAssets" beside the executable; tests point it elsewhere. Setting it forgets
+    /// the bundles templates opened from the old folder.
+    /// </summary>
+    public static string Root
+    {
+        get => _root ??= Path.Combine(AppContext.BaseDirectory, "data", "StreamingAssets");
+        set
+        {
+            _root = value;
+            TemplateAssets.Clear();
+        }
+    }
+
+    /// <summary>The full path of a file named relative to the folder; null (logged) when it would leave it.</summary>
+    public static string? GetPath(string relativePath) => SafePath.Join(Root, relativePath, "streaming-assets");
+}

@@ -1,0 +1,42 @@
+namespace Atelier.Engine.Assets;
+
+/// <summary>
+/// One pass over a template: its name for the log, the tree built so far (to resolve references),
+/// and, when only listing, the asset references found instead of loading them.
+/// </summary>
+internal sealed class TemplateContext
+{
+    public TemplateContext(string name, List<TemplateAssetRef>? listing)
+    {
+        Name = name;
+        Listing = listing;
+    }
+
+    public string Name { get; }
+    public Node? Root { get; set; }
+
+    /// <summary>Non-null when listing: assets are recorded, not loaded, and nothing is set.</summary>
+    public List<TemplateAssetRef>? Listing { get; }
+
+    public bool IsListing => Listing != null;
+
+    public void Warn(string where, string message) => Log.Warning($"template '{Name}' at '{where}': {message}");
+
+    /// <summary>A node by its path from the template's root ("" is the root itself).</summary>
+    public Node? FindNode(string path) => path is "" or "." ? Root : Root?.Find(path);
+
+    /// <summary>Loads a named asset (logging a miss), or records it when listing.</summary>
+    public bool TryAsset(Type type, string? bundle, string path, string where, string member, out object? asset)
+    {
+        asset = null;
+        if (Listing != null)
+        {
+            Listing.Add(new TemplateAssetRef(type, path, bundle, where + " " + member));
+            return true;
+        }
+        asset = TemplateAssets.Load(type, bundle, path);
+        if (asset != null) return true;
+        Warn(where + " " + member, $"{type.Name} '{(bundle == null ? path : bundle + ":" + path)}' not found");
+        return false;
+    }
+}

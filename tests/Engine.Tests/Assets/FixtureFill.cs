@@ -1,0 +1,8 @@
+namespace Atelier.Engine.Tests.Assets;
+
+public enum FixtureFill
+{
+    Simple,
+    Sliced,
+    Radial,
+}
