@@ -102,7 +102,10 @@ public sealed class SkeletonFile
         [JsonPropertyName("curve")] public string? Curve { get; set; }
     }
 
-    /// <summary>Rotation offset from the set-up pose, degrees.</summary>
+    /// <summary>
+    /// Rotation offset from the set-up pose, degrees. Between two keys the bone turns the short way
+    /// (at most half a turn), so a full spin needs keys less than 180° apart.
+    /// </summary>
     public sealed class RotateKey : Key
     {
         [JsonPropertyName("angle")] public float Angle { get; set; }
@@ -115,6 +118,7 @@ public sealed class SkeletonFile
         [JsonPropertyName("y")] public float Y { get; set; }
     }
 
+    /// <summary>Always stepped; names an attachment of the skeleton's own default skin, or null to empty the slot.</summary>
     public sealed class AttachmentKey : Key
     {
         [JsonPropertyName("name")] public string? Name { get; set; }

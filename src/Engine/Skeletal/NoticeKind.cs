@@ -1,0 +1,3 @@
+namespace Atelier.Engine.Skeletal;
+
+internal enum NoticeKind { Start, End, Complete, Event }

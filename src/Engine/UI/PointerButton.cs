@@ -1,0 +1,8 @@
+namespace Atelier.Engine.UI;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

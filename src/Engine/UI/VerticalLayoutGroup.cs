@@ -1,0 +1,7 @@
+namespace Atelier.Engine.UI;
+
+/// <summary>Lines its children up top to bottom.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => true;
+}
