@@ -46,7 +46,7 @@ public sealed class World
     /// <summary>Dots per inch of the screen (the monitor's, else 96).</summary>
     public float Dpi { get; set; } = 96;
 
-    /// <summary>Raised after every frame, once destroys are done (stores flush here).</summary>
+    /// <summary>Raised after every frame, once destroys are done and changed preferences are written.</summary>
     public event Action? FrameEnded;
 
     /// <summary>The synchronisation context whose posts run on the main loop (await continuations).</summary>
@@ -127,6 +127,7 @@ public sealed class World
             _context.Drain();
             FlushDestroys();
             Input.EndFrame();
+            Guard(Storage.GameStorage.Flush, "storage flush");
             Guard(() => FrameEnded?.Invoke(), "frame end");
         }
         finally
