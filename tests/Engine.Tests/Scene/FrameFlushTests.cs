@@ -9,8 +9,8 @@ public class FrameFlushTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "atelier-flush-" + Guid.NewGuid().ToString("N"));
         var before = Preferences.Current;
-        var paths = GamePaths.Current;
-        var store = SaveStore.Current;
+        var paths = GamePaths.HasCurrent ? GamePaths.Current : null;
+        var store = SaveStore.HasCurrent ? SaveStore.Current : null;
         try
         {
             GameStorage.Open(dir);
@@ -23,8 +23,8 @@ public class FrameFlushTests
         finally
         {
             Preferences.Current = before;
-            GamePaths.Current = paths;
-            SaveStore.Current = store;
+            GamePaths.Current = paths!;
+            SaveStore.Current = store!;
             Directory.Delete(dir, true);
         }
     }
