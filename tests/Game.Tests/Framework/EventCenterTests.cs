@@ -29,9 +29,12 @@ public class EventCenterTests
         EventCenter.RemoveListener(GameEvent.SaveTipFx, listener);
         Assert.False(EventCenter.HasListeners(GameEvent.SaveTipFx));
         // With the entry gone, another signature may take the key.
-        EventCenter.AddListener<int>(GameEvent.SaveTipFx, _ => { });
+        Action<int> typed = _ => { };
+        EventCenter.AddListener(GameEvent.SaveTipFx, typed);
         EventCenter.RemoveListener<int>(GameEvent.SaveTipFx, Noop);
         Assert.True(EventCenter.HasListeners(GameEvent.SaveTipFx));
+        EventCenter.RemoveListener(GameEvent.SaveTipFx, typed);
+        Assert.False(EventCenter.HasListeners(GameEvent.SaveTipFx));
     }
 
     private static void Noop(int _) { }
