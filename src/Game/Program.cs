@@ -1,9 +1,34 @@
+using Atelier.Engine.Desktop;
+using QV;
+
 namespace Atelier;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        var options = DesktopOptions.Parse(args);
+        DesktopHost host;
+        try
+        {
+            // The window opens the save folder (--data-dir) and flushes the stores at the end of frames and on quit.
+            host = new DesktopHost(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (host)
+        {
+            // Glyph atlases hold the characters of the language on show.
+            LanguageManager.CharacterSetChanged += characters => Fonts.SetCharacterSet(characters);
+            var launcher = GameScene.Create(host.World, isDebug: options.Debug);
+            host.FocusChanged += launcher.OnApplicationFocus;
+            host.PauseChanged += launcher.OnApplicationPause;
+            host.Quitting += launcher.OnApplicationQuit;
+            host.Tour = PanelTour.Steps;
+            return host.Run();
+        }
     }
 }

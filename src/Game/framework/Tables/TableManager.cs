@@ -43,7 +43,8 @@ public class TableManager : SingleTon<TableManager>
         var text = TextLoader(path);
         if (text == null)
         {
-            Log.Error($"table {path} not found");
+            // Tables of features not shipped yet are simply absent: the map stays empty.
+            Log.Warning($"table {path} not found");
             return;
         }
         ForEachRow(text, path, add);

@@ -1,0 +1,80 @@
+using System.Collections;
+using Atelier.Engine;
+using Atelier.Engine.Assets;
+
+namespace QV;
+
+/// <summary>
+/// The loader over the streaming-assets bundles and the resource templates. Each bundle name (as the caller spells
+/// it) is opened once and each template loaded once, misses included, until <see cref="UnloadUnUsedAtlas"/>.
+/// A missing bundle or asset is logged once and gives null.
+/// </summary>
+public class AssetBundleLoader : ILoader
+{
+    /// <summary>Bundle of one placed item or room item, named by the item id.</summary>
+    public const string ItemPrefix = "item/";
+
+    /// <summary>Bundle of a named group (a wardrobe category's thumbnails, "Icon", a part's skeleton...).</summary>
+    public const string GroupPrefix = "thumb/";
+
+    /// <summary>Opened bundles by name; a bundle that failed to open stays remembered as none.</summary>
+    public readonly AssetBundleCache bundles;
+
+    /// <summary>Loaded templates by resource path, none for a missing one.</summary>
+    public readonly Dictionary<string, Node?> templateCache = new(StringComparer.Ordinal);
+
+    public AssetBundleLoader() : this(null)
+    {
+    }
+
+    /// <param name="open">Opens a bundle by name; by default the file in the streaming-assets folder.</param>
+    public AssetBundleLoader(Func<string, AssetBundle?>? open) => bundles = new AssetBundleCache(open);
+
+    public IEnumerator Init()
+    {
+        yield return null;
+    }
+
+    public Node? LoadPrefab(string path)
+    {
+        if (templateCache.TryGetValue(path, out var known)) return known;
+        var template = Resources.Load<Node>(path);
+        if (template == null) Log.WarningOnce("template.missing." + path, $"template '{path}' is missing");
+        templateCache[path] = template;
+        return template;
+    }
+
+    public T? GetGroupAssetsFromAB<T>(string group, string name) where T : class => Load<T>(GroupPrefix + group, name);
+
+    public T? GetABAsset<T>(string name) where T : class => Load<T>(ItemPrefix + name, name);
+
+    public AssetBundle? LoadAssetbundle(string name)
+    {
+        var bundle = AssetBundle.OpenFromStreamingAssets(name);
+        if (bundle == null)
+            Log.Error("AssetBundle Load Fail:" + (StreamingAssets.GetPath(AssetBundleFormat.FileNameOf(name)) ?? name));
+        return bundle;
+    }
+
+    public void UnloadUnUsedAtlas(bool unloadAll)
+    {
+        bundles.Clear(unloadAll);
+        templateCache.Clear();
+        // Let the runtime reclaim what the closed bundles held, without stalling the frame on it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
+
+    private T? Load<T>(string bundleName, string name) where T : class
+    {
+        var bundle = bundles.Get(bundleName);
+        if (bundle == null)
+        {
+            Log.WarningOnce("bundle.missing." + bundleName, $"bundle '{bundleName}' is missing; '{name}' is not shown");
+            return null;
+        }
+        var asset = bundle.LoadAsset<T>(name);
+        if (asset == null)
+            Log.WarningOnce($"asset.missing.{bundleName}/{name}/{typeof(T).Name}", $"bundle '{bundleName}' has no {typeof(T).Name} '{name}'");
+        return asset;
+    }
+}

@@ -1,0 +1,47 @@
+using Atelier.Engine.Assets;
+using QV;
+
+namespace Atelier;
+
+/// <summary>
+/// Every panel the developer tools can open, one line each: the developer panel lists those that nothing in the game
+/// opens yet, and the desktop tour photographs them all. A new panel adds its line here.
+/// </summary>
+public static class DevPanels
+{
+    private static readonly DevPanelEntry[] Entries =
+    [
+        // The home screen and the editors open these once they exist.
+        DevPanelEntry.Of<SetPanel>(listed: true),
+        DevPanelEntry.Of<ContactPanel>(listed: true),
+        DevPanelEntry.Of<GMPanel>(listed: false),
+        DevPanelEntry.Of<RepairAskPanel>(listed: false, () => [CloseAnswer(nameof(RepairAskPanel)), Tools.GetLanguage(StartPanel.RepairQuestionId)]),
+        // The features that grant rewards and ask questions open these once they exist.
+        DevPanelEntry.Of<RewardPanel>(listed: true, () => [SampleReward("Gold3", 100)]),
+        DevPanelEntry.Of<QueueRewardPanel>(listed: true, () => [new QueueRewardPanelPtr { ptrs = new([SampleReward("Gold3", 100), SampleReward("LeafIcon", 20)]) }]),
+        DevPanelEntry.Of<AskPanel>(listed: true, () => [CloseAnswer(nameof(AskPanel)), Tools.GetLanguage(SampleQuestionId)]),
+        DevPanelEntry.Of<NoticeNormalPanel>(listed: true),
+    ];
+
+    /// <summary>The question the sample question dialog asks ("Save your changes?").</summary>
+    public const int SampleQuestionId = 10010;
+
+    /// <summary>The group of the currency pictures the sample rewards show.</summary>
+    public const string SampleRewardGroup = "Icon";
+
+    public static IReadOnlyList<DevPanelEntry> All => Entries;
+
+    /// <summary>The entries the developer panel shows, in registry order.</summary>
+    public static IEnumerable<DevPanelEntry> Listed => Entries.Where(e => e.Listed);
+
+    /// <summary>An answer for a question dialog that only closes it, as its callers' answers do.</summary>
+    public static Action<bool> CloseAnswer(string panelName) => _ => PanelController.Instance.Close(panelName);
+
+    /// <summary>A reward record as the features fill it, with a picture of the currency group.</summary>
+    public static RewardPanelPtr SampleReward(string picture, int count) => new()
+    {
+        show = LoaderManager.loader.GetGroupAssetsFromAB<Sprite>(SampleRewardGroup, picture),
+        num = count,
+        Des = Tools.GetLanguage(GameInit.RewardTextId),
+    };
+}

@@ -1,0 +1,200 @@
+using Atelier.Engine;
+using Atelier.Engine.Storage;
+using Atelier.Engine.UI;
+using QV;
+
+namespace Atelier;
+
+/// <summary>
+/// The developers' test panel: currencies up and down by 9999, every partner's clothes and every capsule prize,
+/// the A/B group, and a button for each panel of <see cref="DevPanels"/> that nothing in the game opens yet.
+/// Each change is stored at once and confirmed with a toast.
+/// </summary>
+public class GMPanel : PanelBase
+{
+    public const string PanelPath = "Panel/GMPanel";
+    public const int Amount = 9999;
+
+    /// <summary>Holds one button per listed panel, cloned from <see cref="PanelButtonPath"/>.</summary>
+    public const string PanelListPath = "List/Panels/Viewport/Content";
+
+    public const string PanelButtonPath = "List/PanelButton";
+    public const string PartnerTablePath = "Table/deploy_partner";
+
+    public const string GoldAddToast = "哈哈，金币加了了9999个！";
+    public const string GoldSubToast = "伤心，金币减了9999个...";
+    public const string LeafAddToast = "哈哈，四叶草加了了9999个！";
+    public const string LeafSubToast = "伤心，四叶草减了9999个...";
+    public const string PartnerToast = "伙伴时装已经全部解锁啦~";
+    public const string GachaToast = "扭蛋装扮已经全解锁~~";
+    public const string ABTestAToast = "已经设置为A方案啦~";
+    public const string ABTestBToast = "已经设置为B方案啦~";
+    public const string NoPartnerToast = "还没有伙伴数据，没有时装可以解锁";
+    public const string PartnerSaveFailedToast = "伙伴存档读写失败，什么都没有改";
+
+    public override void OnInit()
+    {
+        panelPath = PanelPath;
+        panelOrder = PanelOrder.Canvas;
+        cacheType = CacheType.RealTime;
+        isLoading = false;
+    }
+
+    public override void Inited()
+    {
+        Bind("List/GoldAdd", () => ChangeGold(Amount, GoldAddToast));
+        Bind("List/GoldSub", () => ChangeGold(-Amount, GoldSubToast));
+        Bind("List/LeafAdd", () => ChangeLeaf(Amount, LeafAddToast));
+        Bind("List/LeafSub", () => ChangeLeaf(-Amount, LeafSubToast));
+        Bind("List/UnLockPartnerDress", UnLockPartnerDress);
+        Bind("List/UnLockGachaDress", UnLockGachaDress);
+        Bind("List/UnLockABTestToA", () => SetABTest(0, ABTestAToast));
+        Bind("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
+        Bind("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
+        BuildPanelButtons();
+    }
+
+    private static void ChangeGold(int by, string toast)
+    {
+        // The setter stops at 0 and counts only what was really taken as spent.
+        GameData.Instance.Gold += by;
+        Tools.ShowToast(toast);
+    }
+
+    private static void ChangeLeaf(int by, string toast)
+    {
+        GameData.Instance.Leaf += by;
+        Tools.ShowToast(toast);
+    }
+
+    /// <summary>
+    /// Finishes every partner and grants their clothes. The partners' working copy is filled from the partner table
+    /// and the saved progress when the partner screen has not filled it yet, and the result is merged into the saved
+    /// progress: a partner saved before is never dropped, and an unreadable save is left as it is.
+    /// </summary>
+    public void UnLockPartnerDress()
+    {
+        if (!TryLoadSavedPartners(out var saved))
+        {
+            Tools.ShowToast(PartnerSaveFailedToast);
+            return;
+        }
+        var partners = MakerCommonData.Instance.PartnerTable;
+        if (partners.Count == 0) FillWorkingCopy(partners, saved);
+        if (partners.Count == 0)
+        {
+            Log.Warning($"GMPanel: there are no partners in {PartnerTablePath} or the save; nothing was unlocked");
+            Tools.ShowToast(NoPartnerToast);
+            return;
+        }
+
+        var data = GameData.Instance;
+        foreach (var partner in partners.Values)
+        {
+            foreach (var id in partner.dressId ?? []) data.SetDressItem(id);
+            partner.isGet = true;
+            partner.progress = 1;
+            partner.curLV = partner.maxLv;
+            if (partner.dressId is { Length: > 0 } dresses) partner.curDressId = dresses[^1];
+        }
+
+        foreach (var (id, partner) in partners) saved[id] = partner;
+        if (!TrySavePartners(saved))
+        {
+            Tools.ShowToast(PartnerSaveFailedToast);
+            return;
+        }
+        Tools.ShowToast(PartnerToast);
+    }
+
+    /// <summary>Grants every capsule prize in table order (an id owned already is added again).</summary>
+    public void UnLockGachaDress()
+    {
+        var data = GameData.Instance;
+        foreach (var prize in GachaData.Instance.GachaTable.Values) data.SetDressColorItem(prize.ID);
+        Tools.ShowToast(GachaToast);
+    }
+
+    /// <summary>Sets the A/B group for this run and stores it (the next launch reads only whether it was stored).</summary>
+    public static void SetABTest(int group, string toast)
+    {
+        CommonData.Instance.ABTest = group;
+        if (SaveStore.HasCurrent)
+        {
+            try
+            {
+                SaveStore.Current.Save(ConstClass.ABKey, group);
+            }
+            catch (SaveStoreException e)
+            {
+                Log.Error($"GMPanel: \"{ConstClass.ABKey}\" cannot be saved: {e.Message}");
+            }
+        }
+        else Log.Warning($"GMPanel: no save folder is open; \"{ConstClass.ABKey}\" is not stored");
+        Tools.ShowToast(toast);
+    }
+
+    // The table's rows with the saved progress over them, as the partner screen builds its working copy.
+    private static void FillWorkingCopy(Dictionary<int, PartnerTable> partners, Dictionary<int, PartnerTable> saved)
+    {
+        TableManager.Instance.LoadTable(PartnerTablePath, partners);
+        foreach (var (id, partner) in saved) partners[id] = partner;
+    }
+
+    /// <summary>The saved partner map (empty when none was saved); false when it exists but cannot be read.</summary>
+    private static bool TryLoadSavedPartners(out Dictionary<int, PartnerTable> saved)
+    {
+        saved = new Dictionary<int, PartnerTable>();
+        if (!SaveStore.HasCurrent) return true;
+        var settings = ConstClass.EncryptSettings;
+        try
+        {
+            var store = SaveStore.Current;
+            if (store.KeyExists(ConstClass.PartnerDataDictKey, settings))
+                saved = store.Load<Dictionary<int, PartnerTable>>(ConstClass.PartnerDataDictKey, settings) ?? saved;
+            return true;
+        }
+        catch (SaveStoreException e)
+        {
+            Log.Error($"GMPanel: the saved partners \"{ConstClass.PartnerDataDictKey}\" cannot be read ({e.Message}); they are left as they are");
+            return false;
+        }
+    }
+
+    private static bool TrySavePartners(Dictionary<int, PartnerTable> partners)
+    {
+        if (!SaveStore.HasCurrent)
+        {
+            Log.Error($"GMPanel: no save folder is open; \"{ConstClass.PartnerDataDictKey}\" is not saved");
+            return false;
+        }
+        try
+        {
+            SaveStore.Current.Save(ConstClass.PartnerDataDictKey, partners, ConstClass.EncryptSettings);
+            return true;
+        }
+        catch (SaveStoreException e)
+        {
+            Log.Error($"GMPanel: \"{ConstClass.PartnerDataDictKey}\" cannot be saved: {e.Message}");
+            return false;
+        }
+    }
+
+    private void BuildPanelButtons()
+    {
+        var list = FindChild(PanelListPath);
+        var template = FindChild(PanelButtonPath);
+        if (list == null || template == null) return;
+        template.SetActive(false);
+        foreach (var entry in DevPanels.Listed)
+        {
+            var button = Node.Instantiate(template, list, false);
+            button.Name = entry.Name;
+            button.SetActive(true);
+            if (button.Find("Text")?.GetComponent<Text>() is { } label) label.Value = entry.Name;
+            button.GetComponent<Button>()?.OnClick.AddListener(() => entry.Open());
+        }
+    }
+
+    private void Bind(string path, Action action) => FindChild<Button>(path)?.OnClick.AddListener(action);
+}

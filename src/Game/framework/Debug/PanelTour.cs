@@ -1,0 +1,39 @@
+using Atelier.Engine;
+using QV;
+
+namespace Atelier;
+
+/// <summary>
+/// The desktop host's panel tour: the start screen first, then every panel of <see cref="DevPanels"/> opened over
+/// it in turn. Each step yields the name of its picture; the host lets the screen settle and saves it.
+/// </summary>
+public static class PanelTour
+{
+    public const string StartName = "StartPanel";
+
+    public static IEnumerable<string> Steps()
+    {
+        yield return StartName;
+        foreach (var entry in DevPanels.All)
+        {
+            if (!Run(entry.Open, entry.Name, "open")) continue;
+            yield return entry.Name;
+            Run(entry.Close, entry.Name, "close");
+        }
+    }
+
+    // One panel that fails must not end the tour for the others.
+    private static bool Run(Action step, string name, string what)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"tour: {what} {name}");
+            return false;
+        }
+    }
+}

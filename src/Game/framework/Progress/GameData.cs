@@ -1,0 +1,395 @@
+using System.Globalization;
+using Atelier.Engine;
+using Atelier.Engine.Storage;
+using QV;
+
+namespace Atelier;
+
+/// <summary>
+/// The player's progress: currencies, switches, counters, the numbers of new save files and the run-time fields
+/// panels share. Persistent values live in the preference store; changes of currencies and switches go out on the
+/// event bus. Owned items, new-item markers and the capsule draw are in the other parts of this class.
+/// </summary>
+public partial class GameData : SingleTon<GameData>
+{
+    private const string OpenCapsulePropertyKey = "openCapsuleProperty";
+    private const string GuideStepIndexKey = "guideStepIndex";
+    private const string SpendGoldItemKey = "spendGold_Item";
+    private const string OpenedAgePanelKey = "OpenedAgePanel";
+    private const string AgeRewardAdsKey = "Age_RewardADS";
+    private const string AgeInsertAdsKey = "Age_InsertADS";
+    private const string RewardAdsTimesKey = "RewardADSTimes";
+    private const string IsFirstPlayRewardKey = "IsFirstPlayReward";
+    private const string FirstRewardIdKey = "FirstRewardID";
+    private const string NPtaskCountKey = "NPtaskCount";
+    private const string DailytaskCountKey = "DailytaskCount";
+
+    /// <summary>Characters number their files apart from rooms, so the two can never hand out each other's numbers.</summary>
+    private const string BodySaveDataNumKey = "BodySaveDataNum";
+
+    /// <summary>A room-item offset above this starts again from <see cref="RoomPosStart"/>.</summary>
+    private const int RoomPosMax = 199;
+    private const int RoomPosStart = -100;
+
+    private readonly CachedPrefInt _gold = new(ConstClass.Gold, () => GlobalInt("InitialCoinsNumber"));
+    private readonly CachedPrefInt _leaf = new(ConstClass.Leaf, 0);
+    private readonly CachedPrefInt _pigment = new(ConstClass.Pigment, 0);
+    private readonly CachedPrefInt _openCapsuleProperty = new(OpenCapsulePropertyKey, 0);
+    private readonly CachedPrefInt _signinDay = new(ConstClass.SigninDay, 0);
+    private readonly CachedPrefInt _guideStepIndex = new(GuideStepIndexKey, 0);
+    private readonly CachedPrefInt _spendGoldItem = new(SpendGoldItemKey, 0);
+    private readonly CachedPrefInt _roomPos = new(ConstClass.RoomPos, RoomPosStart);
+    private readonly CachedPrefInt _roomSaveDataNum = new(ConstClass.RoomSaveDataNum, 0);
+    private readonly CachedPrefInt _bodySaveDataNum = new(BodySaveDataNumKey, 0);
+
+    // Kept once found in the global table, so a read before the tables load does not stick.
+    private int? _saveButtonEffect;
+    private List<int>? _dressActionId;
+    private List<BigEquipType>? _dressAniBigType;
+
+    /// <summary>The number of the slide row in use; the slide panels report it and then reset it to 1.</summary>
+    public int workID = 1;
+
+    /// <summary>The last action on that slide row: "editname", "save", "delete" or "play".</summary>
+    public string active = "";
+
+    /// <summary>Background id of the room shown on the home screen.</summary>
+    public int CurBGID;
+
+    /// <summary>Save number of the room shown on the home screen.</summary>
+    public int CurMakerBGGridSaveID;
+
+    /// <summary>A character was just saved: the home screen grows its new tile in.</summary>
+    public bool isCreateRoleGirdItem;
+
+    /// <summary>A room was just saved: the home screen grows its new tile in.</summary>
+    public bool isCreateBGGirdItem;
+
+    /// <summary>Actions the home screen runs one at a time when it is shown.</summary>
+    public Queue<Action> makerPanelShowActions = new();
+
+    /// <summary>Action ids of the first and second action lists that carry a new mark.</summary>
+    public List<int> HasNewIconRoleAnimList1 = new();
+
+    public List<int> HasNewIconRoleAnimList2 = new();
+
+    /// <summary>Wardrobe categories changed since the editor opened.</summary>
+    public List<BigEquipType> saveTipFxTypes = new();
+
+    private static PrefsData Prefs => PrefsData.Instance;
+
+    /// <summary>The player's gold. Never below 0; a decrease counts as gold spent on the seven-day ladder's day.</summary>
+    public int Gold
+    {
+        get => _gold.Value;
+        set
+        {
+            value = Math.Max(0, value);
+            var current = _gold.Value;
+            if (value < current) SevenDayData.Instance.Cost += current - value;
+            _gold.Value = value;
+            EventCenter.Broadcast(EventType.OnGoldChange, value);
+        }
+    }
+
+    /// <summary>Clovers. Never below 0.</summary>
+    public int Leaf
+    {
+        get => _leaf.Value;
+        set
+        {
+            _leaf.Value = Math.Max(0, value);
+            EventCenter.Broadcast(EventType.OnLeafChange, _leaf.Value);
+        }
+    }
+
+    /// <summary>Never below 0.</summary>
+    public int Pigment
+    {
+        get => _pigment.Value;
+        set
+        {
+            _pigment.Value = Math.Max(0, value);
+            EventCenter.Broadcast(EventType.OnPigmentChange, _pigment.Value);
+        }
+    }
+
+    /// <summary>Sound on or off.</summary>
+    public bool SoundState
+    {
+        get => Prefs.GetBool(ConstClass.SoundGameState, true);
+        set
+        {
+            Prefs.SetBool(ConstClass.SoundGameState, value);
+            EventCenter.Broadcast(EventType.OnSoundStateChange, value);
+        }
+    }
+
+    /// <summary>Notices on or off.</summary>
+    public bool NoticeState
+    {
+        get => Prefs.GetBool(ConstClass.NoticeGameState, true);
+        set
+        {
+            Prefs.SetBool(ConstClass.NoticeGameState, value);
+            EventCenter.Broadcast(EventType.OnNoticeStateChange, value);
+        }
+    }
+
+    public int TotalUsedCloverCount
+    {
+        get => Prefs.GetInt(ConstClass.TotalUsedCloverCount, 0);
+        set => Prefs.SetInt(ConstClass.TotalUsedCloverCount, value);
+    }
+
+    public int OpenCapsuleProperty
+    {
+        get => _openCapsuleProperty.Value;
+        set => _openCapsuleProperty.Value = value;
+    }
+
+    public int TotalOpenGachaCount
+    {
+        get => Prefs.GetInt(ConstClass.TotalOpenGachaCount, 0);
+        set => Prefs.SetInt(ConstClass.TotalOpenGachaCount, value);
+    }
+
+    public int TotalOpenGameCount
+    {
+        get => Prefs.GetInt(ConstClass.TotalOpenGameCount, 0);
+        set => Prefs.SetInt(ConstClass.TotalOpenGameCount, value);
+    }
+
+    public int SigninDay
+    {
+        get => _signinDay.Value;
+        set => _signinDay.Value = value;
+    }
+
+    /// <summary>Step of the legacy tutorial.</summary>
+    public int GuideStepIndex
+    {
+        get => _guideStepIndex.Value;
+        set => _guideStepIndex.Value = value;
+    }
+
+    /// <summary>Gold spent on unlocking wardrobe and room items.</summary>
+    public int SpendGold_Item
+    {
+        get => _spendGoldItem.Value;
+        set => _spendGoldItem.Value = value;
+    }
+
+    public bool OpenedAgePanel
+    {
+        get => Prefs.GetBool(OpenedAgePanelKey, false);
+        set => Prefs.SetBool(OpenedAgePanelKey, value);
+    }
+
+    /// <summary>Rewarded advertisements counted for the age panel; the first one asks for the panel.</summary>
+    public int Age_RewardADS
+    {
+        get => Prefs.GetInt(AgeRewardAdsKey, 0);
+        set
+        {
+            Prefs.SetInt(AgeRewardAdsKey, value);
+            if (value > 0) EventCenter.Broadcast(EventTpyeAge.openAgePanel);
+        }
+    }
+
+    /// <summary>Interstitials counted for the age panel; the second one asks for the panel.</summary>
+    public int Age_InsertADS
+    {
+        get => Prefs.GetInt(AgeInsertAdsKey, 0);
+        set
+        {
+            Prefs.SetInt(AgeInsertAdsKey, value);
+            if (value > 1) EventCenter.Broadcast(EventTpyeAge.openAgePanel);
+        }
+    }
+
+    public int RewardADSTimes
+    {
+        get => Prefs.GetInt(RewardAdsTimesKey, 0);
+        set => Prefs.SetInt(RewardAdsTimesKey, value);
+    }
+
+    /// <summary>The room last chosen on the home screen.</summary>
+    public int CurClickBGGridItemSaveID
+    {
+        get => Prefs.GetInt(ConstClass.curSelectBGGridSaveID, 0);
+        set => Prefs.SetInt(ConstClass.curSelectBGGridSaveID, value);
+    }
+
+    public bool IsFirstPlayReward
+    {
+        get => Prefs.GetBool(IsFirstPlayRewardKey, true);
+        set => Prefs.SetBool(IsFirstPlayRewardKey, value);
+    }
+
+    public int FirstRewardID
+    {
+        get => Prefs.GetInt(FirstRewardIdKey, 0);
+        set => Prefs.SetInt(FirstRewardIdKey, value);
+    }
+
+    public int NPtaskCount
+    {
+        get => Prefs.GetInt(NPtaskCountKey, 0);
+        set => Prefs.SetInt(NPtaskCountKey, value);
+    }
+
+    public int DailytaskCount
+    {
+        get => Prefs.GetInt(DailytaskCountKey, 0);
+        set => Prefs.SetInt(DailytaskCountKey, value);
+    }
+
+    /// <summary>Offset at which the next new room item is placed; past the last offset it starts again.</summary>
+    public int RoomPos
+    {
+        get => _roomPos.Value;
+        set => _roomPos.Value = value > RoomPosMax ? RoomPosStart : value;
+    }
+
+    /// <summary>The last room number handed out; a new room takes this plus 1. Never below a room file already saved.</summary>
+    public int RoomSaveDataNum
+    {
+        get => Math.Max(_roomSaveDataNum.Value, HighestSaveNumber(ConstClass.RoomSave));
+        set => _roomSaveDataNum.Value = value;
+    }
+
+    /// <summary>The number the next new character takes. Always above every character file already saved.</summary>
+    public int BodySaveDataNum
+    {
+        get => Math.Max(_bodySaveDataNum.Value, HighestSaveNumber(ConstClass.BodySave) + 1);
+        set => _bodySaveDataNum.Value = value;
+    }
+
+    /// <summary>How many changed categories light up the editor's save button (global "saveButtonEffect").</summary>
+    public int SaveButtonEffect
+    {
+        get
+        {
+            if (_saveButtonEffect is { } known) return known;
+            if (GlobalInt("saveButtonEffect") is { } value) return (_saveButtonEffect = value).Value;
+            // Without the setting the effect never shows.
+            return int.MaxValue;
+        }
+    }
+
+    /// <summary>Action ids of the global "dressActionID".</summary>
+    public List<int> DressActionID => _dressActionId ?? (_dressActionId = GlobalInts("dressActionID")) ?? new List<int>();
+
+    /// <summary>Wardrobe categories of the global "dressEffectType".</summary>
+    public List<BigEquipType> DressAniBigType =>
+        _dressAniBigType ?? (_dressAniBigType = GlobalCategories("dressEffectType")) ?? new List<BigEquipType>();
+
+    /// <summary>Keeps the id of the first rewarded advertisement only while no reward has been played yet.</summary>
+    public void SetFirstRewardID(int id)
+    {
+        if (IsFirstPlayReward) FirstRewardID = id;
+    }
+
+    /// <summary>Whether a task is done: the bool "TaskState" plus the id (false, and written, when missing).</summary>
+    public bool GetTaskState(int id) => Prefs.GetBool(ConstClass.TaskState + id.ToString(CultureInfo.InvariantCulture), false);
+
+    /// <summary>
+    /// Where features report a task step. Nothing is recorded yet: completing a task also pays its reward through the
+    /// task popup, and both come together with the task list.
+    /// </summary>
+    public void SetTaskState(int id, int state, bool isPop = true, Action? callBack = null)
+    {
+    }
+
+    public void SetTaskState(int id, bool state, bool isPop = true, Action? callBack = null) =>
+        SetTaskState(id, state ? 1 : 0, isPop, callBack);
+
+    /// <summary>Notes a changed category; from the threshold on, each new category lights the save button again.</summary>
+    public void SetSaveTipFxCount(BigEquipType category)
+    {
+        if (saveTipFxTypes.Contains(category)) return;
+        saveTipFxTypes.Add(category);
+        if (saveTipFxTypes.Count >= SaveButtonEffect) EventCenter.Broadcast(EventType.SaveTipFx);
+    }
+
+    public void InitSaveTipFx() => saveTipFxTypes.Clear();
+
+    /// <summary>
+    /// The highest number among the save files "Folder/Folder&lt;n&gt;.data", or -1 when there are none (or no save
+    /// folder is open yet).
+    /// </summary>
+    private static int HighestSaveNumber(string folder)
+    {
+        if (!GamePaths.HasCurrent) return -1;
+        IReadOnlyList<string> files;
+        try
+        {
+            files = GamePaths.Current.ListFiles(folder, folder + "*.data");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or GamePathException)
+        {
+            Log.WarningOnce("savenum." + folder, $"cannot list the save folder {folder}: {e.Message}");
+            return -1;
+        }
+        var highest = -1;
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (name.StartsWith(folder, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(folder.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                highest = Math.Max(highest, number);
+        }
+        return highest;
+    }
+
+    /// <summary>The text of a global value, or null (logged once) when the tables lack it.</summary>
+    private static string? GlobalText(string key)
+    {
+        if (CommonData.Instance.GlobalTable.TryGetValue(key, out var row)
+            || MakerCommonData.Instance.GlobalTable.TryGetValue(key, out row))
+            return row.param1;
+        Log.WarningOnce("global." + key, $"the global value \"{key}\" is missing");
+        return null;
+    }
+
+    private static int? GlobalInt(string key)
+    {
+        var text = GlobalText(key);
+        if (text == null) return null;
+        if (TryParseInt(text, out var value)) return value;
+        Log.WarningOnce("global.int." + key, $"the global value \"{key}\" is \"{text}\", not a number");
+        return null;
+    }
+
+    /// <summary>The pieces of a "#"-separated global value, or null when it is missing.</summary>
+    private static string[]? GlobalPieces(string key) => GlobalText(key)?.Split('#');
+
+    /// <summary>The numbers of a "#"-separated global value; a piece that is not a number is logged once and left out.</summary>
+    private static List<int>? GlobalInts(string key)
+    {
+        if (GlobalPieces(key) is not { } pieces) return null;
+        var list = new List<int>();
+        foreach (var piece in pieces)
+        {
+            if (TryParseInt(piece, out var value)) list.Add(value);
+            else Log.WarningOnce("global.piece." + key, $"the global value \"{key}\" holds \"{piece}\", not a number; it is left out");
+        }
+        return list;
+    }
+
+    private static List<BigEquipType>? GlobalCategories(string key)
+    {
+        if (GlobalInts(key) is not { } numbers) return null;
+        var list = new List<BigEquipType>();
+        foreach (var number in numbers)
+        {
+            if (Enum.IsDefined(typeof(BigEquipType), number)) list.Add((BigEquipType)number);
+            else Log.WarningOnce("global.category." + key, $"the global value \"{key}\" names the unknown category {number}; it is left out");
+        }
+        return list;
+    }
+
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,14 @@
+namespace QV;
+
+/// <summary>A row of "Table/Advertisement": one house video and how often it is drawn.</summary>
+public class AdvertisementJsonObject : JsonBase
+{
+    /// <summary>Name of the video under "Res/Video/".</summary>
+    public string Video_number = "";
+
+    /// <summary>Draw weight; 0 or less is never drawn.</summary>
+    public int Probability;
+
+    /// <summary>Page opened when the video is tapped.</summary>
+    public string Link = "";
+}

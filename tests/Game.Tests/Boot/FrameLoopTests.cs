@@ -1,0 +1,91 @@
+using Atelier.Engine;
+using Atelier.Engine.UI;
+using QV;
+
+namespace Atelier.Game.Tests.Boot;
+
+public class FrameLoopTests
+{
+    private const string HouseVideoLog = "FakerVideoPanel: the house video is not built yet";
+
+    [Fact]
+    public void A_press_is_broadcast_in_its_frame()
+    {
+        using var run = new GameRun().Boot();
+        var frames = new List<int>();
+        Action onPress = () => frames.Add(Time.FrameCount);
+        EventCenter.AddListener(FrameEventType.OnMouseClickDown, onPress);
+        try
+        {
+            var before = Time.FrameCount;
+            run.Driver.Click("CanvasRoot/Canvas/StartPanel(Clone)/BG/Picture");
+            Assert.Equal([before + 1], frames); // the press frame; the release is not a press
+        }
+        finally
+        {
+            EventCenter.RemoveListener(FrameEventType.OnMouseClickDown, onPress);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void The_house_video_key_works_only_with_debug_and_never_while_typing(bool debug, bool typing, bool opens)
+    {
+        using var run = new GameRun(isDebug: debug).Boot();
+        if (typing)
+        {
+            var node = new Node("Field", run.Find("CanvasRoot/Canvas"));
+            var label = new Node("Text", node).AddComponent<Text>();
+            var field = node.AddComponent<InputField>();
+            field.TextComponent = label;
+            run.Driver.Click(node);
+            Assert.True(field.IsFocused);
+        }
+        run.Driver.PressKey(Key.W);
+        Assert.Equal(opens, run.Lines.Any(l => l.Message == HouseVideoLog));
+    }
+
+    [Fact]
+    public void The_music_plays_while_the_game_has_the_focus_and_sound_is_on()
+    {
+        using var run = new GameRun().Boot();
+        var music = CommonObject.Instance!.bg!;
+        // The window has the focus at launch.
+        Assert.True(music.IsPlaying);
+
+        run.Launcher!.OnApplicationFocus(false);
+        Assert.False(music.IsPlaying);
+        run.Launcher.OnApplicationFocus(true);
+        Assert.True(music.IsPlaying);
+
+        GameData.Instance.SoundState = false;
+        Assert.False(music.IsPlaying);
+        run.Launcher.OnApplicationFocus(false);
+        run.Launcher.OnApplicationFocus(true);
+        Assert.False(music.IsPlaying);
+        GameData.Instance.SoundState = true;
+        Assert.True(music.IsPlaying);
+        Assert.All(run.Platform.Audio.Plays.Where(p => p.Clip == "bgm"), p => Assert.True(p.Loop));
+    }
+
+    [Fact]
+    public void Leaving_reports_the_progress_counters_as_user_properties()
+    {
+        using var run = new GameRun().Boot();
+        GameData.Instance.SigninDay = 3;
+        run.Launcher!.OnApplicationFocus(false);
+        var written = run.Analytics.Where(r => r.Kind == AnalyticsRecordKind.UserProperty && r.Mode == PropertyType.Replace)
+            .ToDictionary(r => r.Name, r => r.Properties[r.Name]);
+        Assert.Equal(3, written["signinday"]);
+        Assert.Equal(1, written["totalopencount"]);
+        Assert.Equal(["signinday", "intsertadsnum", "stimulateadsnum", "unlocklooseitems", "spendgold_item",
+            "opencapsuleproperty", "totalopencount", "totalclover", "dailytaskextra"], written.Keys);
+        // After the first rewarded advertisement outside the gold flows, its id goes along.
+        GameData.Instance.IsFirstPlayReward = false;
+        run.Launcher.OnApplicationFocus(true);
+        run.Launcher.OnApplicationFocus(false);
+        Assert.Contains(run.Analytics, r => r.Name == "firstrewardid");
+    }
+}

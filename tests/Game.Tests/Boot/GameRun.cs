@@ -1,0 +1,96 @@
+using Atelier.Engine;
+using Atelier.Engine.Assets;
+using Atelier.Engine.Platform;
+using Atelier.Engine.Platform.Fakes;
+using Atelier.Engine.Storage;
+using Atelier.Game.Tests.Tables;
+using QV;
+
+namespace Atelier.Game.Tests.Boot;
+
+/// <summary>
+/// One run of the game on a headless host with the shipped data: a save folder of its own (kept across runs made
+/// with the same folder, as a later launch finds it), fake platform services, fresh singletons and the log collected.
+/// Dispose tears the scene down and puts everything back.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly Action<LogLevel, string> _previousSink;
+    private readonly Func<string, string?> _previousLoader;
+    private readonly string _previousStreaming;
+    private readonly bool _ownsFolder;
+    private bool _disposed;
+
+    /// <param name="dataDir">The save folder; a new empty one when none is given (deleted on dispose).</param>
+    /// <param name="build">Builds the scene; false leaves the world empty for the test to fill.</param>
+    public GameRun(string? dataDir = null, string locale = "en-US", bool isDebug = false, bool build = true,
+        Action<FakePlatform>? platform = null)
+    {
+        _previousSink = Log.Sink;
+        _previousLoader = TableManager.TextLoader;
+        _previousStreaming = StreamingAssets.Root;
+        Log.ResetOnce();
+        Log.Sink = (level, message) => Lines.Add((level, message));
+        SingletonRegistry.ResetAll();
+        Platform = PlatformServices.InstallFakes();
+        Platform.SystemInfo.Language = locale;
+        platform?.Invoke(Platform);
+        Resources.Root = Path.Combine(ShippedData.DataDir, "Resources");
+        StreamingAssets.Root = ShippedData.StreamingAssetsDir;
+
+        _ownsFolder = dataDir == null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("atelier-boot-").FullName;
+        GameStorage.Open(DataDir);
+
+        Host = new HeadlessHost();
+        Host.World.FrameEnded += GameStorage.Flush;
+        if (build) Launcher = GameScene.Create(Host.World, isDebug);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public TestDriver Driver => Host.Driver;
+    public FakePlatform Platform { get; }
+    public string DataDir { get; }
+    public GameLanuch? Launcher { get; }
+    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+
+    /// <summary>Warnings and errors.</summary>
+    public IEnumerable<string> Problems => Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
+
+    public IEnumerable<AnalyticsRecord> Analytics => MyAnalyticsSDK.Instance.Records;
+
+    /// <summary>Runs the first frames: the framework boots and the start screen opens.</summary>
+    public GameRun Boot()
+    {
+        Host.Step(3);
+        return this;
+    }
+
+    public Node Find(string path) => Driver.Find(path);
+
+    public Node? TryFind(string path) => World.Find(path);
+
+    /// <summary>The node of a panel's tree on a layer: "Canvas/StartPanel(Clone)/BG".</summary>
+    public Node? Panel(string layerPath) => World.Find("CanvasRoot/" + layerPath);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        // Destroying the scene runs every OnDestroy, which takes the scene's listeners off the event bus.
+        foreach (var root in World.Roots.ToArray()) Node.Destroy(root);
+        Host.Step();
+        Host.Dispose();
+        Log.Sink = _previousSink;
+        Log.ResetOnce();
+        TableManager.TextLoader = _previousLoader;
+        StreamingAssets.Root = _previousStreaming;
+        Preferences.Current = null;
+        SaveStore.Current = null;
+        GamePaths.Current = null;
+        PlatformServices.InstallFakes();
+        SingletonRegistry.ResetAll();
+        if (_ownsFolder) Directory.Delete(DataDir, recursive: true);
+    }
+}
