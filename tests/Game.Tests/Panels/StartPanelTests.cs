@@ -67,7 +67,7 @@ public class StartPanelTests
     {
         using var run = new GameRun().Boot();
         run.Driver.Click(Start + "/BG/GM");
-        Assert.Contains(run.Lines, l => l.Message == "GMPanel: the developer panel is not built yet");
+        Assert.True(PanelController.Instance.IsOpen(nameof(GMPanel)));
         Assert.False(run.Find(Start + "/BG").Find("GM")!.ActiveSelf);
         Assert.True(PanelController.Instance.IsOpen(nameof(StartPanel)));
     }
