@@ -1,4 +1,6 @@
+using Atelier.Engine;
 using Atelier.Engine.Assets;
+using Atelier.Game.Tests.Boot;
 using Atelier.Game.Tests.Tables;
 
 namespace Atelier.Game.Tests.Settings;
@@ -6,26 +8,33 @@ namespace Atelier.Game.Tests.Settings;
 public class TemplateTests
 {
     [Theory]
-    [InlineData("Windows/SetPanel")]
-    [InlineData("Prefabs/ContactPanel")]
-    [InlineData("Prefabs/contactItem")]
-    [InlineData("Panel/GMPanel")]
-    public void Every_asset_a_template_names_exists(string path)
+    [InlineData("Windows/SetPanel", "BG/Close", "BG/Tip", "BG/Sound", "BG/Sound/open", "BG/Sound/Text", "BG/Notice", "BG/Notice/open",
+        "BG/Notice/Text", "BG/Evaluate", "BG/Evaluate/Text", "BG/Bg2/title", SetPanel.LanguageListPath)]
+    [InlineData("Prefabs/ContactPanel", "title/Text", "ScrollView", "ScrollView/Viewport/Content", "nextText", "neverText", "closeBtn")]
+    [InlineData("Prefabs/contactItem", "icon", "nameText", "urlNameText", "underLine")]
+    [InlineData("Panel/GMPanel", "List/GoldAdd", "List/GoldSub", "List/LeafAdd", "List/LeafSub", "List/UnLockPartnerDress",
+        "List/UnLockGachaDress", "List/UnLockABTestToA", "List/UnLockABTestToB", "List/Close", GMPanel.PanelListPath, GMPanel.PanelButtonPath)]
+    public void A_template_loads_cleanly_names_only_existing_assets_and_has_its_elements(string path, params string[] elements)
     {
-        var file = Path.Combine(ShippedData.DataDir, "Resources", path + TemplateLoader.Suffix);
-        var assets = TemplateLoader.ListReferencedAssets(File.ReadAllText(file), path);
-        Assert.NotEmpty(assets);
-        var previous = Resources.Root;
-        Resources.Root = Path.Combine(ShippedData.DataDir, "Resources");
-        try
-        {
-            foreach (var asset in assets)
-                Assert.True(asset.Load() != null, $"{path} names {asset}, which is missing");
-        }
-        finally
-        {
-            Resources.Root = previous;
-        }
+        using var run = new GameRun(build: false);
+        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        var json = File.ReadAllText(Path.Combine(Resources.Root, path + TemplateLoader.Suffix));
+        var root = TemplateLoader.Load(json, path);
+
+        Assert.NotNull(root);
+        Assert.All(TemplateLoader.ListReferencedAssets(json, path), r => Assert.True(r.Load() != null, $"missing: {r}"));
+        Assert.All(elements, e => Assert.True(root.Find(e) != null, $"{path} lacks {e}"));
+        Assert.Empty(run.Problems);
+    }
+
+    [Fact]
+    public void The_language_list_holds_a_button_for_every_language()
+    {
+        using var run = new GameRun(build: false);
+        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        var list = Resources.Load<Node>("Windows/SetPanel")!.Find(SetPanel.LanguageListPath)!;
+        Assert.Equal(SetPanel.Languages.Count, list.ChildCount);
+        Assert.All(list.Children, c => Assert.True(c.Find("Text") != null && c.Find("open/Text") != null, c.Name));
     }
 
     [Fact]
