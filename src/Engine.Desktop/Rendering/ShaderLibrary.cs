@@ -8,6 +8,7 @@ namespace Atelier.Engine.Desktop;
 /// <summary>
 /// The material shaders, compiled from the GLSL files in "Shaders" beside the executable, and how a
 /// material's named properties reach their uniforms. A property a material lacks takes the shader's default.
+/// Each fragment shader is common.glsl followed by its own .fs file.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
@@ -61,10 +62,12 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary(string directory)
     {
         var vertex = Read(Path.Combine(directory, "common.vs"));
+        var prelude = Read(Path.Combine(directory, "common.glsl"));
         foreach (var name in Names)
         {
-            var fragment = Read(Path.Combine(directory, name + ".fs"));
-            if (vertex == null || fragment == null) continue;
+            var own = Read(Path.Combine(directory, name + ".fs"));
+            if (vertex == null || prelude == null || own == null) continue;
+            var fragment = Join(prelude, own);
             foreach (var several in new[] { false, true })
             {
                 var source = several ? fragment : OneTexture(fragment);
@@ -104,6 +107,10 @@ internal sealed class ShaderLibrary : IDisposable
             Log.WarningOnce("shader:" + name, $"material '{material?.Name}' names shader '{name}', which does not exist; drawn plainly");
         return _entries.GetValueOrDefault((ShaderNames.UiDefault, several));
     }
+
+    // "#line 1" so a compile error in the shader's own part gives its line in the .fs file.
+    private static string Join(string prelude, string own) =>
+        prelude + (prelude.EndsWith('\n') ? "" : "\n") + "#line 1\n" + own;
 
     // The same source with one sampler: its fragments need not choose.
     private static string OneTexture(string fragment)

@@ -1,6 +1,6 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Game.Tests.Boot;
+using Atelier.Game.Tests.Data;
 
 namespace Atelier.Game.Tests.PanelFramework;
 
@@ -15,13 +15,8 @@ public class TemplateTests
     [InlineData("Effect/clickPtc")]
     public void A_framework_template_loads_cleanly_and_everything_it_names_exists(string path)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
-        var json = File.ReadAllText(Path.Combine(Resources.Root, path + TemplateLoader.Suffix));
-
-        Assert.NotNull(TemplateLoader.Load(json, path));
-        var refs = TemplateLoader.ListReferencedAssets(json, path);
-        Assert.All(refs, r => Assert.True(r.Load() != null, $"missing: {r}"));
+        using var run = TemplateFiles.Run();
+        TemplateFiles.LoadWithAssets(path);
         Assert.Empty(run.Problems);
     }
 
@@ -34,8 +29,7 @@ public class TemplateTests
     [InlineData("Effect/clickPtc", "img_1", "img_2")]
     public void A_template_has_the_elements_its_panel_looks_for(string path, params string[] elements)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        using var run = TemplateFiles.Run();
         var root = Resources.Load<Node>(path)!;
         Assert.All(elements, e => Assert.True(root.Find(e) != null, $"{path} lacks {e}"));
         // The layers draw in this order, bottom first.

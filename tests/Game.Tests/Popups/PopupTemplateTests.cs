@@ -1,7 +1,7 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.Tweening;
-using Atelier.Game.Tests.Boot;
+using Atelier.Game.Tests.Data;
 
 namespace Atelier.Game.Tests.Popups;
 
@@ -30,13 +30,8 @@ public class PopupTemplateTests
     [MemberData(nameof(Templates))]
     public void A_popup_template_loads_cleanly_with_its_art_and_elements(string path, string[] elements)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
-        var json = File.ReadAllText(Path.Combine(Resources.Root, path + TemplateLoader.Suffix));
-
-        var root = TemplateLoader.Load(json, path);
-        Assert.NotNull(root);
-        Assert.All(TemplateLoader.ListReferencedAssets(json, path), r => Assert.True(r.Load() != null, $"missing: {r}"));
+        using var run = TemplateFiles.Run();
+        var root = TemplateFiles.LoadWithAssets(path);
         Assert.All(elements, e => Assert.True(root.Find(e) != null, $"{path} lacks {e}"));
         Assert.Empty(run.Problems);
     }
@@ -46,8 +41,7 @@ public class PopupTemplateTests
     [InlineData("Windows/QueueRewardPanel")]
     public void The_entrance_clip_plays_every_track_and_lets_OK_appear_once(string path)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        using var run = TemplateFiles.Run();
         var popup = Node.Instantiate(Resources.Load<Node>(path)!);
         var player = popup.Find(RewardCard.AniPath)!.GetComponent<UIClipPlayer>()!;
         var events = new List<string>();

@@ -1,6 +1,6 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Game.Tests.Boot;
+using Atelier.Game.Tests.Data;
 using Atelier.Game.Tests.Tables;
 
 namespace Atelier.Game.Tests.Settings;
@@ -16,13 +16,8 @@ public class TemplateTests
         "List/UnLockGachaDress", "List/UnLockABTestToA", "List/UnLockABTestToB", "List/Close", GMPanel.PanelListPath, GMPanel.PanelButtonPath)]
     public void A_template_loads_cleanly_names_only_existing_assets_and_has_its_elements(string path, params string[] elements)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
-        var json = File.ReadAllText(Path.Combine(Resources.Root, path + TemplateLoader.Suffix));
-        var root = TemplateLoader.Load(json, path);
-
-        Assert.NotNull(root);
-        Assert.All(TemplateLoader.ListReferencedAssets(json, path), r => Assert.True(r.Load() != null, $"missing: {r}"));
+        using var run = TemplateFiles.Run();
+        var root = TemplateFiles.LoadWithAssets(path);
         Assert.All(elements, e => Assert.True(root.Find(e) != null, $"{path} lacks {e}"));
         Assert.Empty(run.Problems);
     }
@@ -30,8 +25,7 @@ public class TemplateTests
     [Fact]
     public void The_language_list_holds_a_button_for_every_language()
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        using var run = TemplateFiles.Run();
         var list = Resources.Load<Node>("Windows/SetPanel")!.Find(SetPanel.LanguageListPath)!;
         Assert.Equal(SetPanel.Languages.Count, list.ChildCount);
         Assert.All(list.Children, c => Assert.True(c.Find("Text") != null && c.Find("open/Text") != null, c.Name));
