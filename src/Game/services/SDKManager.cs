@@ -1,16 +1,16 @@
-using Atelier.Engine;
+using Atelier;
 
 namespace QV;
 
-/// <summary>Starts the outside services at start-up: the analytics, then the advertisement back end.</summary>
+/// <summary>Starts the outside services at start-up: analytics, the advertisement back end, the second analytics client.</summary>
 public class SDKManager : SingleTon<SDKManager>
 {
-    /// <summary>The fifth listener of <see cref="FrameEventType.FrameWorkInit"/>.</summary>
+    /// <summary>The fifth listener of <see cref="FrameEventType.FrameWorkInit"/>; --debug installs the test back end.</summary>
     public void Init()
     {
-        // The analytics recorder needs no start-up yet, and the release and test advertisement back ends come with
-        // the advertising issue: until then none is installed, and every advertisement request does nothing.
+        MyAnalyticsSDK.Instance.InitAnalytics();
         var debug = GameLanuch._instance?.isDebug == true;
-        Log.Info($"advertisements: the {(debug ? "test" : "release")} back end is not built yet; none is installed");
+        AdsController.Instance.Init(debug ? new ADS_TestSDK() : new ADS_Mediation());
+        AnalyticsController.Instance.Init(new StatsSDK());
     }
 }

@@ -6,8 +6,6 @@ namespace Atelier.Game.Tests.Boot;
 
 public class FrameLoopTests
 {
-    private const string HouseVideoLog = "FakerVideoPanel: the house video is not built yet";
-
     [Fact]
     public void A_press_is_broadcast_in_its_frame()
     {
@@ -44,7 +42,7 @@ public class FrameLoopTests
             Assert.True(field.IsFocused);
         }
         run.Driver.PressKey(Key.W);
-        Assert.Equal(opens, run.Lines.Any(l => l.Message == HouseVideoLog));
+        Assert.Equal(opens, PanelController.Instance.IsOpen(nameof(FakerVideoPanel)));
     }
 
     [Fact]

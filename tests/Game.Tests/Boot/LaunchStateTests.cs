@@ -206,6 +206,7 @@ public class LaunchStateTests
     public void A_connection_asks_the_installed_back_end_for_advertisements()
     {
         using var run = new GameRun().Boot();
+        AdsController.Instance = new AdsController(); // the boot installed the release back end
         var ads = new CountingAds();
         AdsController.Instance.Init(ads);
         Assert.Equal(1, ads.Inits);

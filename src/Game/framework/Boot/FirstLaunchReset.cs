@@ -82,6 +82,7 @@ public static class FirstLaunchReset
         GameInit.CreateSaveFolders();
         MakerCommonData.Instance.Init();
         GameInit.CountLaunch();
+        MyAnalyticsSDK.Instance.InitAnalytics();
         if (GameLanuch._instance is { } launcher)
         {
             launcher.StopInsertAdsTimer();

@@ -21,6 +21,11 @@ public static class DevPanels
         DevPanelEntry.Of<QueueRewardPanel>(listed: true, () => [new QueueRewardPanelPtr { ptrs = new([SampleReward("Gold3", 100), SampleReward("LeafIcon", 20)]) }]),
         DevPanelEntry.Of<AskPanel>(listed: true, () => [CloseAnswer(nameof(AskPanel)), Tools.GetLanguage(SampleQuestionId)]),
         DevPanelEntry.Of<NoticeNormalPanel>(listed: true),
+        // The home screen opens the shop and the gold panel once it exists.
+        DevPanelEntry.Of<ShopPanel>(listed: true),
+        DevPanelEntry.Of<GetGoldPanel>(listed: true),
+        DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
+        DevPanelEntry.Of<FakerVideoPanel>(listed: true),
     ];
 
     /// <summary>The question the sample question dialog asks ("Save your changes?").</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
@@ -12,6 +13,9 @@ namespace Atelier;
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
+
+    // The file is read as text, never put into a web page: "+", quotes and non-Latin letters stay as they are.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public void Write(AnalyticsEntry entry)
     {
@@ -42,7 +46,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     public static byte[] ToLine(AnalyticsEntry entry)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        using (var writer = new Utf8JsonWriter(buffer, Options))
         {
             writer.WriteStartObject();
             writer.WriteString("time", entry.Time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));

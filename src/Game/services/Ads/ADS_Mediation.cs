@@ -1,0 +1,243 @@
+using System.Collections;
+using Atelier.Engine;
+using Atelier.Engine.Tweening;
+using QV;
+
+namespace Atelier;
+
+/// <summary>
+/// The release back end over the mediation client: loads and requests rewarded videos and interstitials, shows them
+/// on request, turns the client's callbacks into the controller's hooks, blocks rewarded requests for two ticks
+/// after one found nothing ready, and opens the house video when no interstitial is ready. The unit ids are settings.
+/// </summary>
+public class ADS_Mediation : IAds
+{
+    public const string InterstitialIdKey = "adInterstitialID";
+    public const string BannerIdKey = "adBannerID";
+    public const string InstanceIdKey = "adInstanceID";
+    public const string AppKeyKey = "adAppKey";
+    public const string NatBannerIdKey = "adNatBannerID";
+    public const string InsertInsteadOfRewardIdKey = "adInsertInsteadOfRewardID";
+    public const string NativeBannerLayout = "native_banner_ad_unit";
+    public const float RewardedRequestDelay = 1f;
+    public const float InterstitialRequestDelay = 5f;
+    public const int RetryTicks = 2;
+
+    /// <summary>The banner should be visible.</summary>
+    public bool bannerWanted = true;
+
+    /// <summary>The first <see cref="ShowBanner"/> still has to create the native banner.</summary>
+    public bool bannerNotCreated = true;
+
+    /// <summary>A rewarded request may ask the client.</summary>
+    public bool canTryReward = true;
+
+    private readonly WaitForSeconds _oneSecond = new(1f);
+    private int _retryTicks;
+    private Action<string, string>? _rewardHandler;
+    private Action<string>? _impressionHandler;
+    private Routine? _retryRoutine;
+
+    public ADS_Mediation() : this(MediationClient.Instance)
+    {
+    }
+
+    public ADS_Mediation(MediationClient client) => Client = client;
+
+    public MediationClient Client { get; }
+
+    /// <summary>The interstitial unit.</summary>
+    public static string InterstitialID => Setting(InterstitialIdKey);
+
+    /// <summary>The banner unit (not used; the native banner has the same id).</summary>
+    public static string BannerID => Setting(BannerIdKey);
+
+    /// <summary>The rewarded-video unit.</summary>
+    public static string InstanceID => Setting(InstanceIdKey);
+
+    /// <summary>The application key of the service (not used).</summary>
+    public static string appKey => Setting(AppKeyKey);
+
+    /// <summary>The native-banner unit.</summary>
+    public static string NatBannerID => Setting(NatBannerIdKey);
+
+    /// <summary>A second interstitial unit that is loaded and requested but never shown.</summary>
+    public static string InsertInsteadOfRewardID => Setting(InsertInsteadOfRewardIdKey);
+
+    /// <summary>A tween timer: <paramref name="repeat"/> loops of <paramref name="seconds"/>, <paramref name="step"/> after each, <paramref name="end"/> after the last.</summary>
+    public static Tween RepeatInterval(int repeat, float seconds, Action? step, Action? end) =>
+        Tools.RepeatInterval(repeat, seconds, step, end);
+
+    public void InitAds()
+    {
+        Client.LoadInterstitialAdapters(InsertInsteadOfRewardID);
+        Client.LoadNativeBannerAdapters(NatBannerID);
+        RequestAds();
+
+        Client.NativeBannerLoaded += OnNativeBannerLoaded;
+        Client.InterstitialImpression += OnInterstitialImpression;
+        Client.InterstitialClicked += OnAdClicked;
+        Client.AdClicked += OnAdClicked;
+        Client.RewardedVideoClosed += OnRewardedVideoClosed;
+        Client.RewardedVideoClicked += OnRewardedVideoClicked;
+        Client.InterstitialClosed += OnInterstitialClosed;
+
+        _retryRoutine?.Stop();
+        _retryRoutine = GameLanuch.StartRoutine(RetryRoutine());
+        MyAnalyticsSDK.Instance.SetProperty("Vexa_TP", "TP", PropertyType.Once);
+    }
+
+    /// <summary>Asks the client for a rewarded video after 1 s and an interstitial after 5 s; the second interstitial unit at once.</summary>
+    public void RequestAds()
+    {
+        RepeatInterval(1, RewardedRequestDelay, null, () =>
+        {
+            Client.LoadRewardedVideoAdapters(InstanceID);
+            Client.RequestRewardedVideo(InstanceID, true);
+        });
+        RepeatInterval(1, InterstitialRequestDelay, null, () =>
+        {
+            Client.LoadInterstitialAdapters(InterstitialID);
+            Client.RequestInterstitial(InterstitialID, true);
+        });
+        Client.RequestInterstitial(InsertInsteadOfRewardID, true);
+    }
+
+    public bool PlayStimulateAds(Action onReward, string placement, DontRequireLocation where)
+    {
+        Log.Info("视频次数:" + GameData.Instance.RewardADSTimes);
+        if (_rewardHandler != null)
+        {
+            Client.RewardedVideoRewarded -= _rewardHandler;
+            _rewardHandler = null;
+        }
+        var controller = AdsController.Instance;
+        if (!canTryReward)
+        {
+            controller.ShowLoading(placement);
+            return false;
+        }
+        var ready = Client.HasRewardedVideo(InstanceID);
+        controller.RewardADSReady(ready);
+        if (!ready)
+        {
+            controller.ShowLoading(placement);
+            canTryReward = false;
+            return false;
+        }
+        CommonData.Instance.IsPlayingSimulateAd = true;
+        controller.StartPlayStimulate(placement);
+        _rewardHandler = RewardHandler(onReward, placement);
+        Client.RewardedVideoRewarded += _rewardHandler;
+        Client.ShowRewardedVideo(InstanceID, placement);
+        controller.PlayingAds(true);
+        return true;
+    }
+
+    public void PlayInsertAds(Action onShown, string placement)
+    {
+        var data = CommonData.Instance;
+        if (!data.canPlayInsert) return;
+        var ready = Client.IsInterstitialReady(InterstitialID);
+        if (_impressionHandler != null)
+        {
+            Client.InterstitialImpression -= _impressionHandler;
+            _impressionHandler = null;
+        }
+        var controller = AdsController.Instance;
+        if (ready)
+        {
+            data.IsPlayingInsertAd = true;
+            data.canPlayInsert = false;
+            _impressionHandler = _ => controller.ImpressionStep(onShown);
+            Client.InterstitialImpression += _impressionHandler;
+            Client.ShowInterstitial(InterstitialID, placement);
+            controller.PlayingAds(true);
+        }
+        else
+        {
+            // The house video stands in; its close counts as this interstitial's close for the pacing.
+            AdsInsert.Instance.HouseVideoPlaysForInsert();
+            PanelController.Instance.Open<FakerVideoPanel>();
+        }
+        controller.PlayInsertSucceed(placement, ready);
+    }
+
+    public void ShowBanner(int position)
+    {
+        bannerWanted = true;
+        if (bannerNotCreated)
+        {
+            Client.CreateNativeBanner(NatBannerID, MediationBannerPosition.TopLeft, "", NativeBannerLayout);
+            bannerNotCreated = false;
+            return;
+        }
+        Client.DisplayNativeBanner(NatBannerID);
+    }
+
+    public void HideBanner()
+    {
+        bannerWanted = false;
+        Client.HideNativeBanner(NatBannerID);
+    }
+
+    public void JumpToPrivacyPolicyView()
+    {
+    }
+
+    public void JumpToUserAgreementView()
+    {
+    }
+
+    // The reward of one request: paid at most once, even if the client reported it twice.
+    private static Action<string, string> RewardHandler(Action onReward, string placement)
+    {
+        var paid = false;
+        return (_, _) =>
+        {
+            if (paid) return;
+            paid = true;
+            GameData.Instance.RewardADSTimes += 1;
+            AdsController.Instance.RewardStep(placement, onReward);
+        };
+    }
+
+    private IEnumerator RetryRoutine()
+    {
+        while (true)
+        {
+            yield return _oneSecond;
+            if (canTryReward) continue;
+            if (++_retryTicks < RetryTicks) continue;
+            canTryReward = true;
+            _retryTicks = 0;
+        }
+    }
+
+    private void OnNativeBannerLoaded(string unitId)
+    {
+        if (!bannerWanted) Client.HideNativeBanner(unitId);
+    }
+
+    private static void OnInterstitialImpression(string unitId) => MyAnalyticsSDK.Instance.EventTrack("InsertAdsSuc");
+
+    private static void OnAdClicked(string unitId) => AttributionSDK.Instance.ClickAds(AttributionSDK.AdsType.inters_click);
+
+    private static void OnRewardedVideoClosed(string unitId)
+    {
+        CommonData.Instance.IsPlayingSimulateAd = false;
+        AdsController.Instance.OnCloseRewardVideo();
+    }
+
+    private static void OnRewardedVideoClicked(string unitId) => AdsController.Instance.OnClickRewardVideo();
+
+    private static void OnInterstitialClosed(string unitId)
+    {
+        // The advertisement showed inside the game's own window, so no return of the focus will clear this flag.
+        CommonData.Instance.IsPlayingInsertAd = false;
+        AdsController.Instance.InterstitialClosed();
+        AdPacingEvents.Interstitial();
+    }
+
+    private static string Setting(string key) => GameSettings.Get(key) ?? "";
+}
