@@ -16,4 +16,17 @@ internal static class TextChars
           or >= '\uFF00' and <= '\uFFEF';
 
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
+
+    /// <summary>Closing brackets and trailing punctuation: a wrapped line must not start with one.</summary>
+    public static bool IsClosing(char c) => c is
+        '。' or '、' or '，' or '．' or '：' or '；' or '！' or '？' or '…' or '‥' or '・'
+        or '）' or '」' or '』' or '】' or '〉' or '》' or '〕' or '〗' or '〙' or '〛' or '］' or '｝' or '｠'
+        or '”' or '’' or '｡' or '｣' or '､'
+        or ')' or ']' or '}' or '!' or '?' or ',' or '.' or ':' or ';';
+
+    /// <summary>Opening brackets and quotes: a wrapped line must not end with one.</summary>
+    public static bool IsOpening(char c) => c is
+        '（' or '「' or '『' or '【' or '〈' or '《' or '〔' or '〖' or '〘' or '〚' or '［' or '｛' or '｟'
+        or '“' or '‘' or '｢'
+        or '(' or '[' or '{';
 }

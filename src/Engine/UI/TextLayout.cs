@@ -4,7 +4,8 @@ namespace Atelier.Engine.UI;
 
 /// <summary>
 /// A text broken into lines and placed in its rectangle. Lines break at '\n', and when wrapping at
-/// spaces and around CJK characters (a word wider than the line is cut). Each line's box is
+/// spaces and around CJK characters, but never before closing punctuation or after an opening bracket
+/// (a word wider than the line is cut). Each line's box is
 /// <see cref="LineHeight"/> tall from its <see cref="TextLine.Top"/> down; the renderer draws the line's
 /// characters in that box with the font at <see cref="FontSize"/>. There is always at least one line,
 /// so an empty text still has a caret place.
@@ -205,9 +206,13 @@ public sealed class TextLayout
                 width += advances[i];
                 continue;
             }
-            if (i > lineStart && (TextChars.IsWide(c) || TextChars.IsSpace(text[i - 1]) || TextChars.IsWide(text[i - 1]))) lastBreak = i;
-            // Spaces may hang past the edge; the line breaks after them.
-            if (!TextChars.IsSpace(c) && i > lineStart && width + advances[i] > maxWidth + 0.001f)
+            var candidate = i > lineStart && (TextChars.IsWide(c) || TextChars.IsSpace(text[i - 1]) || TextChars.IsWide(text[i - 1]));
+            // No line starts with closing punctuation nor ends with an opening bracket.
+            if (candidate && !TextChars.IsClosing(c) && !TextChars.IsOpening(text[i - 1])) lastBreak = i;
+            // Spaces may hang past the edge; the line breaks after them. One closing mark may hang too,
+            // so it stays with the character before it; a second pushes the break back instead.
+            var hangs = TextChars.IsSpace(c) || candidate && TextChars.IsClosing(c) && width <= maxWidth + 0.001f;
+            if (!hangs && i > lineStart && width + advances[i] > maxWidth + 0.001f)
             {
                 var cut = lastBreak > lineStart ? lastBreak : i;
                 lines.Add((lineStart, cut, VisibleWidth(text, advances, lineStart, cut)));

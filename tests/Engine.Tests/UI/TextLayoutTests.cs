@@ -37,6 +37,23 @@ public class TextLayoutTests
         Assert.Equal(lines, Lines(text));
     }
 
+    // Nine CJK characters fill a line.
+    [Theory]
+    [InlineData("第一行的文字很长很。长", new[] { "第一行的文字很长很。", "长" })]      // one closing mark hangs past the edge
+    [InlineData("第一行的文字很长很)长", new[] { "第一行的文字很长很)", "长" })]      // the ASCII form too
+    [InlineData("第一行的文字很长很」。", new[] { "第一行的文字很长", "很」。" })]     // a second takes the character before along
+    [InlineData("第一行的文字很长很，）", new[] { "第一行的文字很长", "很，）" })]
+    [InlineData("第一行的文字很长「很」", new[] { "第一行的文字很长", "「很」" })]     // an opening bracket goes to the next line
+    [InlineData("第一行的文字很长“很”", new[] { "第一行的文字很长", "“很”" })]
+    [InlineData("one two three fo.", new[] { "one two three ", "fo." })]     // Latin words wrap as before
+    public void Wrapped_lines_neither_start_with_closing_nor_end_with_opening_punctuation(string value, string[] lines)
+    {
+        var (ui, text) = Scene(value);
+        using var _ = ui;
+
+        Assert.Equal(lines, Lines(text));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 60)]
     [InlineData(TextAnchor.MiddleCenter, 45 - 11, 36)]   // one 12-high line: centred
