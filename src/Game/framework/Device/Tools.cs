@@ -83,13 +83,7 @@ public class Tools : SingleTon<Tools>
         line.AnchoredPosition = size * line.Pivot;
 
         var text = line.GetComponent<Text>();
-        if (text != null)
-        {
-            text.Value = "_";
-            var one = text.PreferredWidth;
-            var count = one > 0 ? Math.Round(label.PreferredWidth / one, MidpointRounding.ToEven) : 1;
-            if (count > 1) text.Value = new string('_', (int)count);
-        }
+        if (text != null) UnderLine.FillUnderscores(label, text);
 
         if (action != null) labelNode.GetOrAddComponent<Button>().OnClick.AddListener(action);
     }
