@@ -1,6 +1,6 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Game.Tests.Boot;
+using Atelier.Game.Tests.Data;
 using Atelier.Game.Tests.Tables;
 
 namespace Atelier.Game.Tests.Services;
@@ -13,14 +13,9 @@ public class AdTemplateAndTextTests
     [InlineData(TestAdPanel.PanelPath, "Video", "Video/adName", "Video/earlyBtn", "Video/finishBtn", "Banner")]
     public void An_advertisement_template_loads_cleanly_with_its_elements_and_assets(string path, params string[] elements)
     {
-        using var run = new GameRun(build: false);
-        TemplateTypes.RegisterAssembly(typeof(GameScene).Assembly);
-        var json = File.ReadAllText(Path.Combine(Resources.Root, path + TemplateLoader.Suffix));
-
-        var root = TemplateLoader.Load(json, path);
-        Assert.NotNull(root);
+        using var run = TemplateFiles.Run();
+        var root = TemplateFiles.LoadWithAssets(path);
         Assert.All(elements, e => Assert.True(root.Find(e) != null, $"{path} lacks {e}"));
-        Assert.All(TemplateLoader.ListReferencedAssets(json, path), r => Assert.True(r.Load() != null, $"missing: {r}"));
         Assert.Empty(run.Problems);
     }
 
