@@ -96,4 +96,18 @@ public sealed class CreateLinkTests : IDisposable
 
         public float LineHeight(Font font, int fontSize) => fontSize;
     }
+
+    [Fact]
+    public void A_label_that_is_already_a_button_gets_an_underline_without_a_button_twin()
+    {
+        var label = Label("wwwww");
+        var clicks = 0;
+        label.Node.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+
+        Tools.CreateLink(label, null);
+        _host.Step();
+
+        Assert.Null(label.Node.Find("Underline")!.GetComponent<Button>());
+        Assert.Single(label.Node.GetComponents<Button>());
+    }
 }

@@ -74,6 +74,9 @@ public class Tools : SingleTon<Tools>
         line.Name = "Underline";
         foreach (var graphic in line.GetComponentsInChildren<Graphic>(includeInactive: true))
             graphic.RaycastTarget = false;
+        // The copy is only a picture of underscores: a button copied from the label would be a dead twin.
+        foreach (var copied in line.GetComponentsInChildren<Button>(includeInactive: true))
+            Atelier.Engine.Component.Destroy(copied);
         line.LocalScale = Vector3.One;
         line.AnchorMin = Vector2.Zero;
         line.AnchorMax = Vector2.One;
