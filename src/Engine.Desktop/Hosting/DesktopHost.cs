@@ -67,7 +67,6 @@ public sealed class DesktopHost : IDisposable
                 Log.Error("the save folder could not be opened: " + e.Message);
             }
         }
-        World.FrameEnded += FlushStores;
     }
 
     public DesktopOptions Options { get; }
@@ -246,8 +245,8 @@ public sealed class DesktopHost : IDisposable
             try { ((Action)handler)(); }
             catch (Exception e) { Log.Exception(e, "quitting"); }
         }
+        // The world writes changed stores at the end of every frame; quitting writes what the handlers changed.
         FlushStores();
-        World.FrameEnded -= FlushStores;
         Audio.Dispose();
         World.Renderer = null;
         Renderer.Dispose();
