@@ -213,7 +213,6 @@ public sealed class DesktopHost : IDisposable
         PlatformServices.StoragePermission = new DesktopStoragePermission();
         PlatformServices.Network = _network;
         PlatformServices.AdvertisingId = new DesktopAdvertisingId();
-        PlatformServices.NativeBridge = new DesktopNativeBridge();
         PlatformServices.SystemInfo = new DesktopSystemInfo();
         PlatformServices.Audio = Audio;
         PlatformServices.Capture = Capture;
