@@ -72,15 +72,14 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Fail(texture, h, "it has no picture bytes");
                 return;
             }
-            var image = ImageCodec.DecodeImage(bytes);
-            if (image.Data == null)
+            var image = ImageCodec.Decode(bytes);
+            if (image == null)
             {
                 Fail(texture, h, "its bytes are not a readable PNG or JPEG");
                 return;
             }
-            var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
-            h.Id = tex.Id;
+            fixed (byte* p = image.Rgba)
+                h.Id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
         if (h.Id == 0)
         {
