@@ -82,12 +82,12 @@ internal sealed unsafe class X11ButtonEvents : IButtonEventSource
             }
             if (e.Type != GenericEvent) continue;
             var cookie = (XGenericEventCookie*)&e;
-            if (cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
+            if (cookie->Head.Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
             try
             {
-                if (cookie->EvType is XI_RawButtonPress or XI_RawButtonRelease
+                if (cookie->Head.EvType is XI_RawButtonPress or XI_RawButtonRelease
                     && Logical(((XIRawEvent*)cookie->Data)->Detail) == Primary)
-                    into.Add(cookie->EvType == XI_RawButtonPress);
+                    into.Add(cookie->Head.EvType == XI_RawButtonPress);
             }
             finally
             {

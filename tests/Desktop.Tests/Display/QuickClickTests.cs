@@ -22,10 +22,7 @@ public class QuickClickTests
     [SkippableFact]
     public void A_press_and_release_within_one_frame_clicks_the_button_once()
     {
-        Skip.If(_window.SkipReason != null, _window.SkipReason);
-        Skip.If(Xdotool == null, "xdotool is not installed (apt-get install xdotool; .ci/run does)");
-        var host = _window.Host!;
-        _window.ClearWorld();
+        var host = EmptyWindow();
         var root = host.World.CreateRoot("CanvasRoot");
         root.AddComponent<Canvas>();
         var node = new Node("Button", root)
@@ -57,10 +54,7 @@ public class QuickClickTests
     [SkippableFact]
     public void A_key_pressed_and_let_go_within_one_frame_is_pressed_once()
     {
-        Skip.If(_window.SkipReason != null, _window.SkipReason);
-        Skip.If(Xdotool == null, "xdotool is not installed (apt-get install xdotool; .ci/run does)");
-        var host = _window.Host!;
-        _window.ClearWorld();
+        var host = EmptyWindow();
         var keys = host.World.CreateRoot("Keys").AddComponent<KeyLog>();
         var window = Raylib.GetWindowPosition();
         // Without a window manager the keyboard follows the pointer.
@@ -86,6 +80,14 @@ public class QuickClickTests
             if (input.GetKeyDown(Key.Enter)) Downs++;
             if (input.GetKeyUp(Key.Enter)) Ups++;
         }
+    }
+
+    private Atelier.Engine.Desktop.DesktopHost EmptyWindow()
+    {
+        Skip.If(_window.SkipReason != null, _window.SkipReason);
+        Skip.If(Xdotool == null, "xdotool is not installed (apt-get install xdotool; .ci/run does)");
+        _window.ClearWorld();
+        return _window.Host!;
     }
 
     private static void Frames(Atelier.Engine.Desktop.DesktopHost host, int count)
