@@ -16,7 +16,8 @@ public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Atelier";
 
-    private readonly DesktopInput _input = new(new RaylibInput());
+    private readonly DesktopInput _input;
+    private readonly X11ButtonEvents? _buttons;
     private readonly DesktopNetworkReachability _network = new();
     private bool _quitRequested;
     private bool _closed;
@@ -44,6 +45,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(_targetFps);
         SetIcon();
+        _buttons = X11ButtonEvents.TryOpen();
+        _input = new DesktopInput(new RaylibInput(), _buttons);
 
         Clock = new SystemClock();
         World = new World(Clock, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -213,7 +216,6 @@ public sealed class DesktopHost : IDisposable
         PlatformServices.StoragePermission = new DesktopStoragePermission();
         PlatformServices.Network = _network;
         PlatformServices.AdvertisingId = new DesktopAdvertisingId();
-        PlatformServices.NativeBridge = new DesktopNativeBridge();
         PlatformServices.SystemInfo = new DesktopSystemInfo();
         PlatformServices.Audio = Audio;
         PlatformServices.Capture = Capture;
@@ -251,6 +253,7 @@ public sealed class DesktopHost : IDisposable
         World.Renderer = null;
         Renderer.Dispose();
         if (World.Current == World) World.Current = null;
+        _buttons?.Dispose();
         Raylib.CloseWindow();
     }
 

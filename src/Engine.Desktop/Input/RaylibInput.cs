@@ -8,10 +8,12 @@ internal sealed class RaylibInput : IRawInput
 {
     public Vector2 MousePosition => Raylib.GetMousePosition();
     public bool IsMouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
+    public bool IsCursorInWindow => Raylib.IsCursorOnScreen();
     public Vector2 Wheel => Raylib.GetMouseWheelMoveV();
+    public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
     public bool IsKeyPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
-    public bool IsKeyReleased(KeyboardKey key) => Raylib.IsKeyReleased(key);
+    public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
     public int NextChar() => Raylib.GetCharPressed();
 
     public IReadOnlyList<string> TakeDroppedFiles() => Raylib.IsFileDropped() ? Raylib.GetDroppedFiles() : [];

@@ -92,7 +92,7 @@ public sealed unsafe class DesktopRenderer : IRenderer, IDisposable
         if (!_drawn)
         {
             var whole = RenderOffscreen(new Rect(0, 0, sw, sh), sw, sh, ClearColor, list => _drawer.Build(world, list));
-            return whole == null ? null : ImageCodec.Crop(whole, x0, sh - y1, x1 - x0, y1 - y0);
+            return whole == null ? null : whole.Crop(x0, sh - y1, x1 - x0, y1 - y0);
         }
         Rlgl.DrawRenderBatchActive();
         var w = x1 - x0;

@@ -6,8 +6,8 @@ namespace Atelier.Engine.Desktop;
 
 /// <summary>
 /// GPU copies of the engine's textures, made when first drawn (decoded from their PNG/JPEG bytes or uploaded
-/// from their pixels) and freed when their owner releases them. A picture that cannot be read is logged once
-/// and never drawn.
+/// from their pixels) and freed when their owner releases them or nothing references them any more. A picture
+/// that cannot be read is logged once and never drawn.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         public bool Failed;
     }
 
-    private readonly List<(Texture Texture, Handle Handle)> _loaded = new();
+    private readonly TextureCopies<Handle> _loaded = new();
 
     public int Count => _loaded.Count;
 
@@ -33,13 +33,12 @@ internal sealed unsafe class GpuTextures : IDisposable
             if (texture.RendererHandle is Handle released) Free(texture, released);
             return 0;
         }
-        if (texture.RendererHandle is not Handle h)
+        if (_loaded.Get(texture) is not { } h)
         {
             h = new Handle();
-            texture.RendererHandle = h;
+            _loaded.Add(texture, h);
             Uploads++;
             Load(texture, h);
-            _loaded.Add((texture, h));
         }
         else if (!h.Failed && h.Version != texture.Version && texture.Pixels is { } pixels)
         {
@@ -72,15 +71,14 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Fail(texture, h, "it has no picture bytes");
                 return;
             }
-            var image = ImageCodec.DecodeImage(bytes);
-            if (image.Data == null)
+            var image = ImageCodec.Decode(bytes);
+            if (image == null)
             {
                 Fail(texture, h, "its bytes are not a readable PNG or JPEG");
                 return;
             }
-            var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
-            h.Id = tex.Id;
+            fixed (byte* p = image.Rgba)
+                h.Id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
         if (h.Id == 0)
         {
@@ -101,27 +99,25 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private void Free(Texture texture, Handle h)
     {
+        _loaded.Remove(texture);
+        Unload(h);
+    }
+
+    private static void Unload(Handle h)
+    {
         if (h.Id != 0) Rlgl.UnloadTexture(h.Id);
         h.Id = 0;
         h.Failed = true;
-        texture.RendererHandle = null;
-        _loaded.RemoveAll(e => e.Handle == h);
     }
 
-    /// <summary>Frees the copies of textures released since the last sweep.</summary>
+    /// <summary>Frees the copies of textures released, or no longer referenced, since the last sweep.</summary>
     public void Sweep()
     {
-        for (var i = _loaded.Count - 1; i >= 0; i--)
-            if (_loaded[i].Texture.IsReleased) Free(_loaded[i].Texture, _loaded[i].Handle);
+        foreach (var h in _loaded.Sweep()) Unload(h);
     }
 
     public void Dispose()
     {
-        foreach (var (t, h) in _loaded)
-        {
-            if (h.Id != 0) Rlgl.UnloadTexture(h.Id);
-            if (t.RendererHandle == h) t.RendererHandle = null;
-        }
-        _loaded.Clear();
+        foreach (var h in _loaded.Clear()) Unload(h);
     }
 }

@@ -43,7 +43,7 @@ public sealed class DesktopCapture : ICapture
 
     public byte[] EncodeJpeg(PixelImage image, int quality) => ImageCodec.EncodeJpeg(image, quality);
 
-    public PixelImage? Decode(byte[] encoded) => encoded == null ? null : ImageCodec.Decode(encoded);
+    public PixelImage? Decode(byte[] encoded) => ImageCodec.Decode(encoded);
 
     /// <summary>A picked or dropped PNG/JPEG as a sprite over its whole picture; null when it is not one.</summary>
     public Sprite? DecodeSprite(byte[] encoded, string name)

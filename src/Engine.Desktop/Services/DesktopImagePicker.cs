@@ -227,7 +227,7 @@ public sealed class DesktopImagePicker : IImagePicker
     {
         public Overlay? Overlay { get; set; }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Overlay != null && Node.World is { } world) Overlay.Watch(world.Input);
         }

@@ -4,7 +4,8 @@ namespace Atelier.Engine;
 
 /// <summary>
 /// What the player did this frame, written by the host before the frame runs and read by the event
-/// system and the game. The pointer is in screen pixels, origin bottom-left, y up.
+/// system and the game. The pointer is in screen pixels, origin bottom-left, y up. Presses and releases are
+/// kept in order, so a quick click that went down and up within one frame still counts.
 /// </summary>
 public sealed class InputState
 {
@@ -12,11 +13,15 @@ public sealed class InputState
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _up = new();
     private readonly List<string> _droppedFiles = new();
+    private readonly List<PointerTransition> _transitions = new();
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
     public bool PointerDownThisFrame { get; private set; }
     public bool PointerUpThisFrame { get; private set; }
+
+    /// <summary>This frame's presses and releases of the pointer, in order.</summary>
+    public IReadOnlyList<PointerTransition> PointerTransitions => _transitions;
 
     /// <summary>Wheel movement this frame (y positive = away from the player).</summary>
     public Vector2 Scroll { get; set; }
@@ -38,6 +43,7 @@ public sealed class InputState
         if (PointerHeld) return;
         PointerHeld = true;
         PointerDownThisFrame = true;
+        _transitions.Add(new PointerTransition(true, position));
     }
 
     public void ReleasePointer(Vector2 position)
@@ -46,6 +52,7 @@ public sealed class InputState
         if (!PointerHeld) return;
         PointerHeld = false;
         PointerUpThisFrame = true;
+        _transitions.Add(new PointerTransition(false, position));
     }
 
     public void PressKey(Key key)
@@ -72,5 +79,6 @@ public sealed class InputState
         _down.Clear();
         _up.Clear();
         _droppedFiles.Clear();
+        _transitions.Clear();
     }
 }

@@ -18,7 +18,6 @@ public static class PlatformServices
     public static IStoragePermission StoragePermission { get; set => field = Required(value); } = null!;
     public static INetworkReachability Network { get; set => field = Required(value); } = null!;
     public static IAdvertisingId AdvertisingId { get; set => field = Required(value); } = null!;
-    public static INativeBridge NativeBridge { get; set => field = Required(value); } = null!;
     public static ISystemInfo SystemInfo { get; set => field = Required(value); } = null!;
     public static IAudioOutput Audio { get; set => field = Required(value); } = null!;
     public static ICapture Capture { get; set => field = Required(value); } = null!;
@@ -36,7 +35,6 @@ public static class PlatformServices
         StoragePermission = fakes.StoragePermission;
         Network = fakes.Network;
         AdvertisingId = fakes.AdvertisingId;
-        NativeBridge = fakes.NativeBridge;
         SystemInfo = fakes.SystemInfo;
         Audio = fakes.Audio;
         Capture = fakes.Capture;

@@ -15,8 +15,8 @@ public static class AtomicFile
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static bool _directorySyncUnavailable;
 
-    /// <summary>Test hook: runs after the temporary file is complete and before the rename (an exception here aborts the write).</summary>
-    internal static Action<string, string>? BeforeRename { get; set; }
+    /// <summary>Fault hook for tests: runs after the temporary file is complete and before the rename (an exception here aborts the write).</summary>
+    public static Action<string, string>? BeforeRename { get; set; }
 
     /// <summary>The suffix of temporary files; such files are never the target of a read.</summary>
     public const string TempSuffix = ".tmp";

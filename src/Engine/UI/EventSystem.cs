@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Atelier.Engine.UI;
 
 /// <summary>
-/// Turns the frame's pointer and keyboard input into UI events. Each frame: raycast under the pointer;
+/// Turns the frame's pointer and keyboard input into UI events. Each press and release of the frame is taken in
+/// the order it happened (a quick click can go down and up within one frame), each as follows: raycast under the pointer;
 /// on a press, down to the first down handler up the tree (or the click handler) and the drag handler
 /// is chosen; enter and exit as the hovered node changes; once the pointer has moved
 /// <see cref="PixelDragThreshold"/> pixels, begin drag and drag go to the drag handler, and when that is
@@ -77,24 +78,42 @@ public sealed class EventSystem
         if (Selected is { IsDestroyed: true }) Selected = null;
         var input = world.Input;
         var data = _pointer;
-        var position = input.PointerPosition;
-        data.Delta = _hasPointerPosition ? position - data.Position : Vector2.Zero;
-        data.Position = position;
         data.ScrollDelta = input.Scroll;
         data.Button = PointerButton.Left;
+        var now = world.Time.UnscaledTime;
+
+        // Each press and release in the order it happened, so one frame can hold a whole click (or two).
+        Node? over = null;
+        var at = data.Position;
+        foreach (var transition in input.PointerTransitions)
+        {
+            over = Pointer(data, transition.Position, transition.Down, input.PointerHeld, now);
+            at = transition.Position;
+        }
+        if (input.PointerTransitions.Count == 0 || at != input.PointerPosition)
+            over = Pointer(data, input.PointerPosition, null, input.PointerHeld, now);
+
+        if (data.IsScrolling) Send(ExecuteEvents.GetEventHandler<IScrollHandler>(over), data, ExecuteEvents.ScrollHandler);
+
+        if (Selected?.GetComponent<InputField>() is { IsFocused: true } field) field.ProcessKeyboard(input);
+    }
+
+    /// <summary>The pointer at a position, pressing (true), releasing (false) or only moving (null); the node under it.</summary>
+    private Node? Pointer(PointerEventData data, Vector2 position, bool? down, bool held, float now)
+    {
+        data.Delta = _hasPointerPosition ? position - data.Position : Vector2.Zero;
+        data.Position = position;
         _hasPointerPosition = true;
 
         RaycastAll(position, _hits);
         data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
         var over = data.PointerCurrentRaycast.Node;
 
-        if (input.PointerDownThisFrame) Press(data, over, world.Time.UnscaledTime);
+        if (down == true) Press(data, over, now);
         EnterAndExit(data, over);
-        if (data.PointerDrag != null && (input.PointerHeld || input.PointerUpThisFrame)) Drag(data);
-        if (input.PointerUpThisFrame) Release(data, over);
-        if (data.IsScrolling) Send(ExecuteEvents.GetEventHandler<IScrollHandler>(over), data, ExecuteEvents.ScrollHandler);
-
-        if (Selected?.GetComponent<InputField>() is { IsFocused: true } field) field.ProcessKeyboard(input);
+        if (data.PointerDrag != null && (down != null || held)) Drag(data);
+        if (down == false) Release(data, over);
+        return over;
     }
 
     private void Press(PointerEventData data, Node? over, float now)

@@ -18,21 +18,6 @@ public class DeviceServiceTests
     }
 
     [Fact]
-    public void The_bridge_answers_as_the_desktop_stand_in_and_shares_through_the_share_service()
-    {
-        var share = new FakeShareService();
-        INativeBridge bridge = new DesktopNativeBridge(() => share);
-        Assert.Equal(34, bridge.Call<int>("GameCallAndroid", "GetAndroidVersion"));
-        Assert.False(bridge.Call<bool>("GameCallAndroid", "checkSplashShowed"));
-        Assert.Null(bridge.Call("GameCallAndroid", "PlayintAds", true));
-        Assert.Null(bridge.Call("GameCallAndroid", "thinkInitCom", "abc123"));
-        Assert.Equal("abc123", ((DesktopNativeBridge)bridge).DistinctId);
-        Assert.Null(bridge.Call("ToolManager", "shareImage", "/tmp/p.png", "share", "share"));
-        Assert.Null(bridge.Call("GameCallAndroid", "noSuchMethod"));
-        Assert.Equal(("/tmp/p.png", "share", "share"), Assert.Single(share.Shares));
-    }
-
-    [Fact]
     public void Permissions_are_granted_and_there_is_no_advertising_id()
     {
         var p = new DesktopStoragePermission();

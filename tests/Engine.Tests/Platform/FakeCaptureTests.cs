@@ -45,7 +45,7 @@ public sealed class FakeCaptureTests
     }
 
     [Fact]
-    public void The_jpeg_stand_in_carries_the_size()
+    public void A_jpeg_is_a_real_picture_of_its_size()
     {
         var capture = new FakeCapture();
 

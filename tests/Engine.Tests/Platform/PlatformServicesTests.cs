@@ -35,24 +35,6 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_bridge_answers_as_the_desktop_stand_in_and_records_every_call()
-    {
-        var bridge = PlatformServices.NativeBridge;
-
-        var sdk = bridge.Call<int>("GameCallAndroid", "GetAndroidVersion");
-        var splash = bridge.Call<bool>("GameCallAndroid", "checkSplashShowed");
-        bridge.Call("GameCallAndroid", "PlayintAds", true);
-        bridge.Call("GameCallAndroid", "thinkInitCom", "distinct-1");
-
-        Assert.Equal((34, false), (sdk, splash));
-        Assert.Equal(["GetAndroidVersion", "checkSplashShowed", "PlayintAds", "thinkInitCom"], _fakes.NativeBridge.Calls.Select(c => c.Method));
-        Assert.Equal(["distinct-1"], _fakes.NativeBridge.Calls[3].Args);
-
-        _fakes.NativeBridge.Results["GetAndroidVersion"] = 29;
-        Assert.Equal(29, bridge.Call<int>("GameCallAndroid", "GetAndroidVersion"));
-    }
-
-    [Fact]
     public void Network_changes_are_reported_only_once_checking_started()
     {
         var seen = new List<NetworkStatus>();

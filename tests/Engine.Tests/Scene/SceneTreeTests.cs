@@ -13,13 +13,13 @@ public class SceneTreeTests : IDisposable
         private string Tag => Node.Name;
         public Node? Partner;
         public List<int> Numbers = new();
-        protected internal override void Awake() => Calls.Add(Tag + ":Awake");
-        protected internal override void OnEnable() => Calls.Add(Tag + ":OnEnable");
-        protected internal override void Start() => Calls.Add(Tag + ":Start");
-        protected internal override void Update() => Calls.Add(Tag + ":Update");
-        protected internal override void LateUpdate() => Calls.Add(Tag + ":LateUpdate");
-        protected internal override void OnDisable() => Calls.Add(Tag + ":OnDisable");
-        protected internal override void OnDestroy() => Calls.Add(Tag + ":OnDestroy");
+        protected override void Awake() => Calls.Add(Tag + ":Awake");
+        protected override void OnEnable() => Calls.Add(Tag + ":OnEnable");
+        protected override void Start() => Calls.Add(Tag + ":Start");
+        protected override void Update() => Calls.Add(Tag + ":Update");
+        protected override void LateUpdate() => Calls.Add(Tag + ":LateUpdate");
+        protected override void OnDisable() => Calls.Add(Tag + ":OnDisable");
+        protected override void OnDestroy() => Calls.Add(Tag + ":OnDestroy");
     }
 
     public SceneTreeTests() => Probe.Calls.Clear();
@@ -118,7 +118,7 @@ public class SceneTreeTests : IDisposable
     {
         public Node? Victim;
         public Action? After;
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Victim == null) return;
             Node.Destroy(Victim);
@@ -185,7 +185,7 @@ public class SceneTreeTests : IDisposable
 
     private sealed class Throws : Behaviour
     {
-        protected internal override void Update() => throw new InvalidOperationException("boom");
+        protected override void Update() => throw new InvalidOperationException("boom");
     }
 
     [Fact]

@@ -200,7 +200,8 @@ public class SaveStoreTests
         var e = Assert.Throws<SaveStoreException>(() => store.Load("ids", 0));
         Assert.Equal(SaveStoreError.TypeMismatch, e.Error);
         Assert.Contains("holds a List<int>, not a int", e.Message);
-        Assert.Equal("Dictionary<int, List<int>>", SaveStoreTypeNameProbe<Dictionary<int, List<int>>>());
+        store.Save("map", new Dictionary<int, List<int>> { [1] = [2] });
+        Assert.Contains("holds a Dictionary<int, List<int>>, not a int", Assert.Throws<SaveStoreException>(() => store.Load("map", 0)).Message);
     }
 
     [Fact]
@@ -260,6 +261,4 @@ public class SaveStoreTests
         Assert.DoesNotContain(Password, SaveStoreSettings.Encrypted(Password).ToString());
         Assert.DoesNotContain(Password, Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(SaveStoreSettings.Encrypted(Password).ToString())));
     }
-
-    private static string SaveStoreTypeNameProbe<T>() => SaveStoreTypeName.Of(typeof(T));
 }

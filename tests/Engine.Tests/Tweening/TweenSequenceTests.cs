@@ -225,8 +225,10 @@ public class TweenSequenceTests
         sequence.AppendInterval(5f);
 
         Assert.Equal(0.2f, sequence.Duration, 5);
-        Assert.Null(running.Parent);
         Assert.True(running.IsPlaying);
         Assert.Equal(2, stage.Logged.Count);
+        // The refused tween stays on its own: killing the sequence leaves it running.
+        sequence.Kill();
+        Assert.True(running.IsActive);
     }
 }

@@ -52,7 +52,7 @@ public class TweenTimingTests
     private sealed class StartsTweenInUpdate : Behaviour
     {
         public Action? OnUpdate;
-        protected internal override void Update() => OnUpdate?.Invoke();
+        protected override void Update() => OnUpdate?.Invoke();
     }
 
     [Fact]

@@ -187,6 +187,32 @@ public class PointerEventTests
         Assert.Equal(2 * scroll.ScrollSensitivity, content.AnchoredPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(false, "press release", "down potential up click")]
+    [InlineData(false, "press release press release", "down potential up click down potential up click")]
+    [InlineData(true, "release press", "up click down potential")]
+    public void Presses_and_releases_within_one_frame_each_count_in_order(bool heldBefore, string done, string expected)
+    {
+        // A touchpad tap or a fast click can go down and up between two frames.
+        using var ui = new UiScene();
+        var button = ui.Box("Tap", 100, 100, 100, 100);
+        button.AddComponent<Image>();
+        var log = button.AddComponent<DragLog>();
+        var at = new Vector2(150, 150);
+        if (heldBefore) ui.Driver.PointerDown(at);
+        log.Events.Clear();
+
+        foreach (var step in done.Split(' '))
+        {
+            if (step == "press") ui.World.Input.PressPointer(at);
+            else ui.World.Input.ReleasePointer(at);
+        }
+        ui.Host.Step();
+
+        Assert.Equal(expected.Split(' '), log.Events);
+        Assert.Equal(done.EndsWith("press"), ui.World.Input.PointerHeld);
+    }
+
     [Fact]
     public void Drag_events_go_to_the_drag_handler_with_the_pointer_positions()
     {

@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.Platform.Fakes;
+using Atelier.Engine.UI;
 using Atelier.Game.Tests.Save;
 using QV;
 
@@ -82,6 +84,49 @@ public sealed class AssetBundleLoaderTests : IDisposable
         Assert.False(kept.Texture.IsReleased);
         Assert.True(released.Texture.IsReleased);
         Assert.Equal(0, _loader.bundles.Count);
+    }
+
+    // Each in a method of its own, so no local of the test keeps the picture alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> ShowOnANode(World world, string item, TextureCopies<object> renderer)
+    {
+        var sprite = _loader.GetABAsset<Sprite>(item)!;
+        var canvas = world.CreateRoot("Canvas");
+        canvas.AddComponent<Canvas>();
+        new Node("Item", canvas).AddComponent<Image>().Sprite = sprite;
+        renderer.Add(sprite.Texture, new object());
+        return new WeakReference<Texture>(sprite.Texture);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> ShowAndLetGo(string item, TextureCopies<object> renderer)
+    {
+        var sprite = _loader.GetABAsset<Sprite>(item)!;
+        renderer.Add(sprite.Texture, new object());
+        return new WeakReference<Texture>(sprite.Texture);
+    }
+
+    [Fact]
+    public void Unloading_frees_the_pictures_nothing_shows_any_more_and_keeps_those_a_live_node_shows()
+    {
+        using var host = new HeadlessHost();
+        var renderer = new TextureCopies<object>();
+        Bundle("item/1.bytes", "1");
+        Bundle("item/2.bytes", "2");
+        var shown = ShowOnANode(host.World, "1", renderer);
+        var closed = ShowAndLetGo("2", renderer);
+
+        _loader.UnloadUnUsedAtlas(false);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(closed.TryGetTarget(out _));
+        Assert.Single(renderer.Sweep());
+        Assert.True(shown.TryGetTarget(out var texture));
+        Assert.False(texture.IsReleased);
+        Assert.NotNull(renderer.Get(texture));
+        Assert.NotEmpty(texture.ReadEncoded()!); // read from the file again, the bundle being closed
     }
 
     [Fact]

@@ -54,21 +54,19 @@ public sealed class ToolsServiceTests : IDisposable
     {
         Tools.ShareSprite("/pictures/20250101120000.png", "share", "share");
 
-        var call = Assert.Single(_scope.Platform.NativeBridge.Calls);
-        Assert.Equal(("ToolManager", "shareImage"), (call.ClassName, call.Method));
-        Assert.Equal(["/pictures/20250101120000.png", "share", "share"], call.Args);
+        Assert.Equal(("/pictures/20250101120000.png", "share", "share"), Assert.Single(_scope.Platform.Share.Shares));
     }
 
     [Fact]
-    public void The_bridge_answers_as_the_desktop_does()
+    public void The_bridge_answers_as_a_current_desktop_and_logs_what_it_is_told()
     {
         Assert.Equal(34, GameCallAndroid.GetAndroidVersion());
         Assert.False(GameCallAndroid.checkSplashShowed());
         GameCallAndroid.PlayintAds(true);
+        GameCallAndroid.PlayintAds(false);
         GameCallAndroid.thinkInitCom("abc-123");
 
-        Assert.Contains(_scope.Platform.NativeBridge.Calls, c => c.Method == "PlayintAds" && Equals(c.Args[0], true));
-        Assert.Contains(_scope.Platform.NativeBridge.Calls, c => c.Method == "thinkInitCom" && Equals(c.Args[0], "abc-123"));
+        Assert.Equal(["advertisement started", "advertisement closed", "analytics distinct id: abc-123"], _scope.Lines.Select(l => l.Message));
     }
 
     [Fact]

@@ -39,6 +39,8 @@ internal sealed class ProgressScope : IDisposable
 
     public IEnumerable<(LogLevel Level, string Message)> Problems => _tables.Problems;
 
+    public IEnumerable<(LogLevel Level, string Message)> Lines => _tables.Lines;
+
     /// <summary>Puts a value into the global table the way start-up loads it.</summary>
     public void Global(string key, string value)
     {

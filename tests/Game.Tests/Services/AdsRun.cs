@@ -39,9 +39,11 @@ internal sealed class AdsRun : IDisposable
 
     public bool IsOpen(string path) => Run.TryFind(path) is { ActiveInHierarchy: true };
 
-    /// <summary>The booleans handed to the platform's "PlayintAds", in order.</summary>
+    /// <summary>The starts (true) and closes (false) told to the platform side, in order.</summary>
     public IEnumerable<bool> PlayingCalls =>
-        Run.Platform.NativeBridge.Calls.Where(c => c.Method == "PlayintAds").Select(c => (bool)c.Args[0]!);
+        Run.Lines.Select(l => l.Message)
+            .Where(m => m is GameCallAndroid.AdStartedLine or GameCallAndroid.AdClosedLine)
+            .Select(m => m == GameCallAndroid.AdStartedLine);
 
     public IEnumerable<AnalyticsRecord> Events(string name) =>
         Run.Analytics.Where(r => r.Kind == AnalyticsRecordKind.Event && r.Name == MyAnalyticsSDK.EventPrefix + name.ToLowerInvariant());

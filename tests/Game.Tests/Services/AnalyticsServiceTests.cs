@@ -136,8 +136,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         var id = AnalyticsRecorder.Instance.DistinctId;
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, Preferences.Current.GetString(AnalyticsRecorder.DistinctIdKey, ""));
-        var handed = Assert.Single(((FakeNativeBridge)PlatformServices.NativeBridge).Calls, c => c.Method == "thinkInitCom");
-        Assert.Equal(id, handed.Args.Single());
+        Assert.Single(_scope.Lines, l => l.Message == GameCallAndroid.DistinctIdLine + id);
         Assert.True(AnalyticsRecorder.Instance.AutoTrack);
         var registered = AnalyticsRecorder.Instance.UserProperty("registdate");
 

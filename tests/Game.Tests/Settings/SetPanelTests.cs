@@ -194,6 +194,7 @@ public class SetPanelTests
     [InlineData("zh-TW", 1)]
     [InlineData("ja-JP", 11)]
     [InlineData("vi-VN", 7)]
+    [InlineData("nl-NL", 2)] // shown in English
     public void Only_the_current_language_looks_selected(string locale, int selected)
     {
         using var run = OpenSettings(locale: locale);

@@ -42,15 +42,30 @@ public sealed class LanguageManagerTests : IDisposable
     [InlineData("zh", 6, "开始游戏")]
     [InlineData("zh-TW", 41, "開始遊戲")]
     [InlineData("zh-Hant-CN", 41, "開始遊戲")]
-    [InlineData("vi-VN", 42, "Bắt đầu")]
-    [InlineData("nl-NL", 42, "Bắt đầu")] // a language the platform has no number for: the catch-all value
+    [InlineData("vi-VN", 42, "Bắt đầu")]   // the game files its Vietnamese texts under the catch-all value
+    // Languages without texts of their own keep their number and read English.
+    [InlineData("nl-NL", 9, "Start")]
+    [InlineData("pl_PL", 27, "Start")]
+    [InlineData("ar-SA", 1, "Start")]
+    [InlineData("nb-NO", 26, "Start")]
+    [InlineData("pt-BR", 28, "Start")]
+    [InlineData("he-IL", 17, "Start")]
+    [InlineData("iw-IL", 17, "Start")]
+    [InlineData("sw-KE", 10, "Start")]     // a language the platform does not number
+    [InlineData("fil-PH", 10, "Start")]
     [InlineData("", 10, "Start")]          // no locale: the system default
     [InlineData("C.UTF-8", 10, "Start")]
+    [InlineData("POSIX", 10, "Start")]
+    // Only a locale that names no language gets the catch-all value.
+    [InlineData("und", 42, "Bắt đầu")]
+    [InlineData("1234", 42, "Bắt đầu")]
+    [InlineData("@euro", 42, "Bắt đầu")]
     public void A_fresh_install_shows_the_device_language(string locale, int expected, string start)
     {
         _scope.Platform.SystemInfo.Language = locale;
         Start();
         Assert.Equal(expected, LanguageManager.Instance.TargetLanguage);
+        Assert.Equal(start == "Start" ? 10 : expected, LanguageManager.Instance.ShownLanguage);
         Assert.Equal(start, Text(1));
         Assert.Equal(start, CommonData.Instance.LanguageData[1].text);
     }
@@ -129,7 +144,7 @@ public sealed class LanguageManagerTests : IDisposable
     {
         Preferences.Current.SetInt("Language", 99);
         Start();
-        Assert.Equal(10, LanguageManager.Instance.TargetLanguage);
+        Assert.Equal((99, 10), (LanguageManager.Instance.TargetLanguage, LanguageManager.Instance.ShownLanguage));
         Assert.Equal("Start", Text(1));
         Assert.Contains(_scope.Problems, p => p.Level == LogLevel.Warning && p.Message.Contains("99"));
     }

@@ -3,8 +3,8 @@ using Atelier.Engine.Assets;
 namespace Atelier.Engine.Platform.Fakes;
 
 /// <summary>
-/// Captures from a screen picture the test sets (transparent pixels when none), writes real PNG files,
-/// and stands in for JPEG with a file that carries only the JPEG header (its size), not its pixels.
+/// Captures from a screen picture the test sets (transparent pixels when none) and writes and reads real picture
+/// files with the engine's codec.
 /// </summary>
 public sealed class FakeCapture : ICapture
 {
@@ -30,26 +30,14 @@ public sealed class FakeCapture : ICapture
     public byte[] EncodePng(PixelImage image)
     {
         Encodes++;
-        return SimplePng.Encode(image);
+        return ImageCodec.EncodePng(image);
     }
 
     public byte[] EncodeJpeg(PixelImage image, int quality)
     {
         Encodes++;
-        // SOI, a baseline frame header with the size and three components, EOI.
-        return
-        [
-            0xFF, 0xD8, 0xFF, 0xC0, 0x00, 0x11, 0x08,
-            (byte)(image.Height >> 8), (byte)image.Height, (byte)(image.Width >> 8), (byte)image.Width,
-            0x03, 0x01, 0x11, 0x00, 0x02, 0x11, 0x01, 0x03, 0x11, 0x01,
-            0xFF, 0xD9,
-        ];
+        return ImageCodec.EncodeJpeg(image, quality);
     }
 
-    /// <summary>Exact pixels for PNGs this fake wrote; transparent pixels of the header's size for other pictures.</summary>
-    public PixelImage? Decode(byte[] encoded)
-    {
-        if (SimplePng.Decode(encoded) is { } exact) return exact;
-        return ImageHeader.TryRead(encoded, out var info) ? new PixelImage(info.Width, info.Height) : null;
-    }
+    public PixelImage? Decode(byte[] encoded) => ImageCodec.Decode(encoded);
 }

@@ -11,7 +11,6 @@ public sealed class FakePlatform
     public FakeStoragePermission StoragePermission { get; } = new();
     public FakeNetworkReachability Network { get; } = new();
     public FakeAdvertisingId AdvertisingId { get; } = new();
-    public FakeNativeBridge NativeBridge { get; } = new();
     public FakeSystemInfo SystemInfo { get; } = new();
     public FakeAudioOutput Audio { get; } = new();
     public FakeCapture Capture { get; } = new();

@@ -56,12 +56,17 @@ public class AssetBundleLoader : ILoader
         return bundle;
     }
 
+    /// <summary>
+    /// Closes every bundle and forgets every template. Pictures that nothing references any more are then collected,
+    /// and the renderer frees their copies; a picture a live node still shows stays (with <paramref name="unloadAll"/>,
+    /// every picture taken from a bundle is released, shown or not).
+    /// </summary>
     public void UnloadUnUsedAtlas(bool unloadAll)
     {
         bundles.Clear(unloadAll);
         templateCache.Clear();
-        // Let the runtime reclaim what the closed bundles held, without stalling the frame on it.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        // A full collection, in the background so the frame does not stall on it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private T? Load<T>(string bundleName, string name) where T : class

@@ -88,7 +88,7 @@ public class GameLanuch : Behaviour
         reachabilityChecker = PlatformServices.Network;
 
         ChooseCanvasScaling();
-        androidSdkLevel = PlatformServices.NativeBridge.Call<int>("GameCallAndroid", "GetAndroidVersion");
+        androidSdkLevel = GameCallAndroid.GetAndroidVersion();
 
         AddInitListener("CommonData.Init", () => CommonData.Instance.Init());
         AddInitListener("LanguageManager.Init", () => LanguageManager.Instance.Init());

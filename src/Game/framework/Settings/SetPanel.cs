@@ -116,7 +116,7 @@ public class SetPanel : PanelBase
         if (content == null) return;
         if (content.ChildCount < Languages.Count)
             Log.Error($"{PanelPath}: the language list has {content.ChildCount} buttons for {Languages.Count} languages; the missing ones cannot be chosen");
-        var current = LanguageManager.Instance.TargetLanguage;
+        var current = LanguageManager.Instance.ShownLanguage;
         for (var i = 0; i < Languages.Count && i < content.ChildCount; i++)
         {
             var choice = Languages[i];
@@ -125,7 +125,8 @@ public class SetPanel : PanelBase
             SetText(child.Find("Text"), label);
             SetText(child.Find("open/Text"), label);
             child.Name = choice.Language.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            // The current language shows its selected look; plain Chinese and its simplified variant share a button.
+            // The shown language has the selected look (English for a language without texts); plain Chinese and its
+            // simplified variant share a button.
             child.Find("open")?.SetActive(IsShownAs(current, choice.Language));
             var button = child.GetComponent<Button>();
             if (button == null)

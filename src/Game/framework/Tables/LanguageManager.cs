@@ -27,15 +27,18 @@ public class LanguageManager : SingleTon<LanguageManager>
     public void Init()
     {
         var prefs = Preferences.Current;
-        if (prefs.HasKey(LanguageKey)) TargetLanguage = prefs.GetInt(LanguageKey, TargetLanguage);
+        var chosen = prefs.HasKey(LanguageKey);
+        if (chosen) TargetLanguage = prefs.GetInt(LanguageKey, TargetLanguage);
 
         var data = CommonData.Instance;
         var englishPath = TablePath(data, DeviceLanguage.English);
         var path = TablePath(data, TargetLanguage);
         if (path == null)
         {
-            Log.Warning($"display language {TargetLanguage} has no text table; English is shown");
-            TargetLanguage = DeviceLanguage.English;
+            // A device language the game has no texts for (Dutch, Polish ...) keeps its number and reads English.
+            var message = $"display language {TargetLanguage} has no text table; English is shown";
+            if (chosen) Log.Warning(message);
+            else Log.Info(message);
             path = englishPath;
         }
         if (path == null) Log.Error("the language list names no English text table; texts stay empty");
@@ -59,6 +62,9 @@ public class LanguageManager : SingleTon<LanguageManager>
         var panels = PanelController.Instance;
         panels.Close(panels.MainPanelName);
     }
+
+    /// <summary>The language whose texts are shown: the display language, or English when it has no text table.</summary>
+    public int ShownLanguage => TablePath(CommonData.Instance, TargetLanguage) != null ? TargetLanguage : DeviceLanguage.English;
 
     /// <summary>The text of an id in the display language (English when it lacks the id); id 0 is empty.</summary>
     public string GetText(int id) => CommonData.Instance.LanguageData.Text(id);

@@ -1,7 +1,6 @@
 using Atelier.Engine.Assets;
-using Atelier.Engine.Desktop;
 
-namespace Atelier.Desktop.Tests.Capture;
+namespace Atelier.Engine.Tests.Assets;
 
 public class ImageCodecTests
 {
@@ -20,7 +19,11 @@ public class ImageCodecTests
         return image;
     }
 
-    private readonly DesktopCapture _capture = new(() => null, () => null);
+    private static ImageFormat FormatOf(byte[] bytes)
+    {
+        Assert.True(ImageHeader.TryRead(bytes, out var info));
+        return info.Format;
+    }
 
     [Theory]
     [InlineData(1, 1)]
@@ -29,9 +32,9 @@ public class ImageCodecTests
     public void Png_round_trips_exactly_with_alpha(int w, int h)
     {
         var image = Gradient(w, h);
-        var png = _capture.EncodePng(image);
-        Assert.Equal(".png", ImageCodec.Sniff(png));
-        var back = _capture.Decode(png)!;
+        var png = ImageCodec.EncodePng(image);
+        Assert.Equal(ImageFormat.Png, FormatOf(png));
+        var back = ImageCodec.Decode(png)!;
         Assert.Equal((w, h), (back.Width, back.Height));
         Assert.Equal(image.Rgba, back.Rgba);
     }
@@ -43,9 +46,9 @@ public class ImageCodecTests
     public void Jpeg_round_trips_close_to_the_picture(int quality, int tolerance)
     {
         var image = Gradient(61, 45);
-        var jpeg = _capture.EncodeJpeg(image, quality);
-        Assert.Equal(".jpg", ImageCodec.Sniff(jpeg));
-        var back = _capture.Decode(jpeg)!;
+        var jpeg = ImageCodec.EncodeJpeg(image, quality);
+        Assert.Equal(ImageFormat.Jpeg, FormatOf(jpeg));
+        var back = ImageCodec.Decode(jpeg)!;
         Assert.Equal((61, 45), (back.Width, back.Height));
         double error = 0;
         for (var i = 0; i < image.Rgba.Length; i += 4)
@@ -56,11 +59,12 @@ public class ImageCodecTests
     }
 
     [Fact]
-    public void Lower_quality_makes_smaller_files()
+    public void Lower_quality_makes_smaller_files_and_quality_is_clamped_to_its_range()
     {
         var image = Gradient(128, 128);
-        Assert.True(_capture.EncodeJpeg(image, 20).Length < _capture.EncodeJpeg(image, 95).Length);
-        Assert.Equal(_capture.EncodeJpeg(image, 0).Length, _capture.EncodeJpeg(image, 1).Length);
+        Assert.True(ImageCodec.EncodeJpeg(image, 20).Length < ImageCodec.EncodeJpeg(image, 95).Length);
+        Assert.Equal(ImageCodec.EncodeJpeg(image, 1), ImageCodec.EncodeJpeg(image, 0));
+        Assert.Equal(ImageCodec.EncodeJpeg(image, 100), ImageCodec.EncodeJpeg(image, 250));
     }
 
     [Theory]
@@ -70,33 +74,17 @@ public class ImageCodecTests
     [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0x10 })]
     public void Unreadable_bytes_decode_to_nothing(byte[] bytes)
     {
-        Assert.Null(_capture.Decode(bytes));
-        Assert.Null(_capture.DecodeSprite(bytes, "bad"));
+        Assert.Null(ImageCodec.Decode(bytes));
     }
 
     [Fact]
-    public void A_picked_picture_becomes_a_sprite_of_its_size()
+    public void A_file_cut_short_or_damaged_decodes_to_nothing_or_to_its_size()
     {
-        var sprite = _capture.DecodeSprite(_capture.EncodePng(Gradient(40, 30)), "picked")!;
-        Assert.Equal("picked", sprite.Name);
-        Assert.Equal((40, 30), (sprite.Texture.Width, sprite.Texture.Height));
-        Assert.Equal(40 * 30 * 4, sprite.Texture.Pixels!.Length);
-    }
-
-    [Theory]
-    [InlineData(0, 0, 10, 10, 10, 10)]
-    [InlineData(5, 5, 10, 10, 10, 10)]
-    [InlineData(15, 10, 10, 10, 5, 10)]
-    [InlineData(-5, -5, 10, 10, 5, 5)]
-    public void Crops_clamp_to_the_picture(int x, int y, int w, int h, int ew, int eh)
-    {
-        var source = Gradient(20, 20);
-        var crop = ImageCodec.Crop(source, x, y, w, h)!;
-        Assert.Equal((ew, eh), (crop.Width, crop.Height));
-        var sx = Math.Max(0, x);
-        var sy = Math.Max(0, y);
-        Assert.Equal(source.Rgba[(sy * 20 + sx) * 4], crop.Rgba[0]);
-        Assert.Equal(source.Rgba[(sy * 20 + sx) * 4 + 1], crop.Rgba[1]);
-        Assert.Null(ImageCodec.Crop(source, 30, 0, 5, 5));
+        var png = ImageCodec.EncodePng(Gradient(40, 30));
+        Assert.Null(ImageCodec.Decode(TestImages.PngHeader(40, 30)));
+        Assert.Null(ImageCodec.Decode(png[..(png.Length / 2)]));
+        var jpeg = ImageCodec.EncodeJpeg(Gradient(40, 30), 80);
+        // A JPEG decoder may show what arrived of a cut file; it never claims another size.
+        if (ImageCodec.Decode(jpeg[..(jpeg.Length / 2)]) is { } part) Assert.Equal((40, 30), (part.Width, part.Height));
     }
 }
