@@ -88,9 +88,9 @@ public class ContactPanel : PanelBase
         scrollRect = FindChild<ScrollRect>("ScrollView");
         if (scrollRect != null) scrollRect.Enabled = false;
 
-        FindChild<Button>("nextText")?.OnClick.AddListener(CloseList);
-        FindChild<Button>("neverText")?.OnClick.AddListener(CloseList);
-        FindChild<Button>("closeBtn")?.OnClick.AddListener(() =>
+        BindClick("nextText", CloseList);
+        BindClick("neverText", CloseList);
+        BindClick("closeBtn", () =>
         {
             PanelController.Instance.Open<MakerPanel>(0);
             CloseList();
@@ -191,10 +191,5 @@ public class ContactPanel : PanelBase
         var texts = new LanguageTexts(path, english);
         TableManager.Instance.LoadTable(path, texts);
         return texts;
-    }
-
-    private void SetText(string path, string text)
-    {
-        if (FindChild<Text>(path) is { } label) label.Value = text;
     }
 }

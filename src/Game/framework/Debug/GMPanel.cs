@@ -42,15 +42,15 @@ public class GMPanel : PanelBase
 
     public override void Inited()
     {
-        Bind("List/GoldAdd", () => ChangeGold(Amount, GoldAddToast));
-        Bind("List/GoldSub", () => ChangeGold(-Amount, GoldSubToast));
-        Bind("List/LeafAdd", () => ChangeLeaf(Amount, LeafAddToast));
-        Bind("List/LeafSub", () => ChangeLeaf(-Amount, LeafSubToast));
-        Bind("List/UnLockPartnerDress", UnLockPartnerDress);
-        Bind("List/UnLockGachaDress", UnLockGachaDress);
-        Bind("List/UnLockABTestToA", () => SetABTest(0, ABTestAToast));
-        Bind("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
-        Bind("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
+        BindClick("List/GoldAdd", () => ChangeGold(Amount, GoldAddToast));
+        BindClick("List/GoldSub", () => ChangeGold(-Amount, GoldSubToast));
+        BindClick("List/LeafAdd", () => ChangeLeaf(Amount, LeafAddToast));
+        BindClick("List/LeafSub", () => ChangeLeaf(-Amount, LeafSubToast));
+        BindClick("List/UnLockPartnerDress", UnLockPartnerDress);
+        BindClick("List/UnLockGachaDress", UnLockGachaDress);
+        BindClick("List/UnLockABTestToA", () => SetABTest(0, ABTestAToast));
+        BindClick("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
+        BindClick("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
         BuildPanelButtons();
     }
 
@@ -195,6 +195,4 @@ public class GMPanel : PanelBase
             button.GetComponent<Button>()?.OnClick.AddListener(() => entry.Open());
         }
     }
-
-    private void Bind(string path, Action action) => FindChild<Button>(path)?.OnClick.AddListener(action);
 }
