@@ -163,8 +163,7 @@ public class ContactPanel : PanelBase
     }
 
     /// <summary>The address a page row opens: the value of the setting it names; none when it names none.</summary>
-    public static string? AddressOf(ContactItemData row) =>
-        string.IsNullOrWhiteSpace(row.arriveLink) ? null : GameSettings.Get(row.arriveLink.Trim()) is { Length: > 0 } url ? url : null;
+    public static string? AddressOf(ContactItemData row) => GameSettings.Link(row.arriveLink);
 
     /// <summary>The community file's rows keyed by line number; a line that cannot be read is logged and skipped.</summary>
     public static Dictionary<int, ContactItemData> ReadCommune()
