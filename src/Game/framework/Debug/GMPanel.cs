@@ -30,6 +30,7 @@ public class GMPanel : PanelBase
     public const string ABTestAToast = "已经设置为A方案啦~";
     public const string ABTestBToast = "已经设置为B方案啦~";
     public const string NoPartnerToast = "还没有伙伴数据，没有时装可以解锁";
+    public const string NoGachaToast = "扭蛋表里还没有奖品，没有装扮可以解锁";
     public const string PartnerSaveFailedToast = "伙伴存档读写失败，什么都没有改";
 
     public override void OnInit()
@@ -107,11 +108,21 @@ public class GMPanel : PanelBase
         Tools.ShowToast(PartnerToast);
     }
 
-    /// <summary>Grants every capsule prize in table order (an id owned already is added again).</summary>
+    /// <summary>
+    /// Grants every capsule prize in table order (an id owned already is added again). With no prize table yet it says
+    /// that there is nothing to unlock rather than claim it unlocked everything.
+    /// </summary>
     public void UnLockGachaDress()
     {
+        var prizes = GachaData.Instance.GachaTable;
+        if (prizes.Count == 0)
+        {
+            Log.Warning("GMPanel: the capsule prize table is empty; nothing was unlocked");
+            Tools.ShowToast(NoGachaToast);
+            return;
+        }
         var data = GameData.Instance;
-        foreach (var prize in GachaData.Instance.GachaTable.Values) data.SetDressColorItem(prize.ID);
+        foreach (var prize in prizes.Values) data.SetDressColorItem(prize.ID);
         Tools.ShowToast(GachaToast);
     }
 
