@@ -23,7 +23,8 @@ public static class Program
         {
             // Glyph atlases hold the characters of the language on show.
             LanguageManager.CharacterSetChanged += characters => Fonts.SetCharacterSet(characters);
-            var launcher = GameScene.Create(host.World, isDebug: options.Debug);
+            // --debug also adds the log overlay (the launcher's debug console).
+            var launcher = GameScene.Create(host.World, isDebug: options.Debug, isAddDebugConsole: options.Debug);
             host.FocusChanged += launcher.OnApplicationFocus;
             host.PauseChanged += launcher.OnApplicationPause;
             host.Quitting += launcher.OnApplicationQuit;

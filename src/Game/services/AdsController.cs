@@ -77,7 +77,54 @@ public class AdsController : SingleTon<AdsController>
     /// <summary>No rewarded advertisement is ready: the player is told so.</summary>
     public void ShowLoading(string placement) => PanelController.Instance.Open<ToastTip>(ToastType.LangID, NoRewardedAdTextId);
 
-    public void OnCloseRewardVideo() => PlayingAds(false);
+    /// <summary>A rewarded advertisement has closed, paid or not.</summary>
+    public event Action? RewardedVideoClosed;
+
+    /// <summary>
+    /// A rewarded advertisement for a guarded button (see <see cref="PressGuard"/>): the press is paid when the reward
+    /// comes, and the button works again when none starts or the advertisement closes without paying. True when one
+    /// starts; with no back end installed nothing starts.
+    /// </summary>
+    public bool PlayStimulateAds(PressGuard.Press press, Action onReward, string placement, DontRequireLocation where)
+    {
+        if (AdsInstance is not { } ads)
+        {
+            press.NotPaid();
+            return false;
+        }
+        // The reward comes before the close, so a close after it finds the press paid already.
+        Action once = null!;
+        once = () =>
+        {
+            RewardedVideoClosed -= once;
+            press.NotPaid();
+        };
+        RewardedVideoClosed += once;
+        var started = false;
+        try
+        {
+            started = ads.PlayStimulateAds(() =>
+            {
+                press.Paid();
+                onReward();
+            }, placement, where);
+        }
+        finally
+        {
+            if (!started)
+            {
+                RewardedVideoClosed -= once;
+                press.NotPaid();
+            }
+        }
+        return started;
+    }
+
+    public void OnCloseRewardVideo()
+    {
+        PlayingAds(false);
+        RewardedVideoClosed?.Invoke();
+    }
 
     public void OnCloseInterVideo() => PlayingAds(false);
 

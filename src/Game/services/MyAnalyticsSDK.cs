@@ -26,13 +26,17 @@ public class MyAnalyticsSDK : SingleTon<MyAnalyticsSDK>
     public void EventTrack(string name, string key, object value) => Track(name, new Dictionary<string, object> { [key] = value });
 
     /// <summary>Writes one user property the given way.</summary>
-    public void SetProperty(string name, object value, PropertyType type)
+    public void SetProperty(string name, object value, PropertyType type) =>
+        SetProperties(new Dictionary<string, object> { [name] = value }, type);
+
+    /// <summary>Writes several user properties the given way, in one call of the service (one record, named by them all).</summary>
+    public void SetProperties(Dictionary<string, object> properties, PropertyType type)
     {
-        if (!CommonData.Instance.analyzeCountry) return;
-        var properties = Snapshot(new Dictionary<string, object> { [name] = value });
-        Record(AnalyticsRecordKind.UserProperty, name, properties, type);
+        if (!CommonData.Instance.analyzeCountry || properties == null || properties.Count == 0) return;
+        var snapshot = Snapshot(properties);
+        Record(AnalyticsRecordKind.UserProperty, string.Join(",", snapshot.Keys), snapshot, type);
         var service = AnalyticsRecorder.Instance;
-        var sent = Sent(properties);
+        var sent = Sent(snapshot);
         switch (type)
         {
             case PropertyType.Once:

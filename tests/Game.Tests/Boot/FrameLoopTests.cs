@@ -69,21 +69,28 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void Leaving_reports_the_progress_counters_as_user_properties()
+    public void Leaving_reports_the_progress_counters_as_user_properties_in_one_call()
     {
         using var run = new GameRun().Boot();
         GameData.Instance.SigninDay = 3;
+        var analytics = Path.Combine(run.DataDir, JsonLinesAnalyticsSink.FileName);
+        var linesBefore = File.ReadAllLines(analytics).Length;
         run.Launcher!.OnApplicationFocus(false);
-        var written = run.Analytics.Where(r => r.Kind == AnalyticsRecordKind.UserProperty && r.Mode == PropertyType.Replace)
-            .ToDictionary(r => r.Name, r => r.Properties[r.Name]);
-        Assert.Equal(3, written["signinday"]);
-        Assert.Equal(1, written["totalopencount"]);
+
+        var write = Assert.Single(run.Analytics, r => r.Kind == AnalyticsRecordKind.UserProperty && r.Mode == PropertyType.Replace);
+        Assert.Equal(3, write.Properties["signinday"]);
+        Assert.Equal(1, write.Properties["totalopencount"]);
         Assert.Equal(["signinday", "intsertadsnum", "stimulateadsnum", "unlocklooseitems", "spendgold_item",
-            "opencapsuleproperty", "totalopencount", "totalclover", "dailytaskextra"], written.Keys);
+            "opencapsuleproperty", "totalopencount", "totalclover", "dailytaskextra"], write.Properties.Keys);
+        // One line of the analytics file carries them all.
+        var line = Assert.Single(File.ReadAllLines(analytics).Skip(linesBefore), l => l.Contains("\"user_set\""));
+        using (var json = System.Text.Json.JsonDocument.Parse(line))
+            Assert.Equal(write.Properties.Keys, json.RootElement.GetProperty("properties").EnumerateObject().Select(p => p.Name));
+
         // After the first rewarded advertisement outside the gold flows, its id goes along.
         GameData.Instance.IsFirstPlayReward = false;
         run.Launcher.OnApplicationFocus(true);
         run.Launcher.OnApplicationFocus(false);
-        Assert.Contains(run.Analytics, r => r.Name == "firstrewardid");
+        Assert.Contains("firstrewardid", run.Analytics.Last(r => r.Kind == AnalyticsRecordKind.UserProperty).Properties.Keys);
     }
 }

@@ -23,8 +23,9 @@ public sealed class GameRun : IDisposable
 
     /// <param name="dataDir">The save folder; a new empty one when none is given (deleted on dispose).</param>
     /// <param name="build">Builds the scene; false leaves the world empty for the test to fill.</param>
+    /// <param name="debugConsole">The launcher adds the debug console, as --debug has it.</param>
     public GameRun(string? dataDir = null, string locale = "en-US", bool isDebug = false, bool build = true,
-        Action<FakePlatform>? platform = null)
+        Action<FakePlatform>? platform = null, bool debugConsole = false)
     {
         _previousSink = Log.Sink;
         _previousLoader = TableManager.TextLoader;
@@ -44,7 +45,7 @@ public sealed class GameRun : IDisposable
 
         Host = new HeadlessHost();
         Host.World.FrameEnded += GameStorage.Flush;
-        if (build) Launcher = GameScene.Create(Host.World, isDebug);
+        if (build) Launcher = GameScene.Create(Host.World, isDebug, debugConsole);
     }
 
     public HeadlessHost Host { get; }

@@ -42,6 +42,15 @@ public class ClickEffectTests
     }
 
     [Fact]
+    public void The_scene_makes_the_click_burst_on_the_top_layer_before_the_first_frame()
+    {
+        using var run = new GameRun();
+        var common = CommonObject.Instance!;
+        Assert.NotNull(common.ClickBurst);
+        Assert.Same(run.Find("CanvasRoot/CanvasTips"), common.BurstParent);
+    }
+
+    [Fact]
     public void A_press_bursts_rings_and_particles_at_the_pointer_and_they_fade_away()
     {
         using var run = new GameRun().Boot();

@@ -79,4 +79,18 @@ public class ToastTipTests : IDisposable
         Assert.True(Toast.isCaching);
         Assert.Contains(_run.Problems, p => p.StartsWith("toast opened without a notice"));
     }
+
+    [Fact]
+    public void A_kept_toast_reopened_with_nothing_to_say_goes_again_and_stays_kept()
+    {
+        PanelController.Instance.Open<ToastTip>(ToastType.Text, "first");
+        _run.Driver.AdvanceTime(1.5f);
+        Assert.True(Toast.isCaching);
+
+        // The kept flag is cleared before the toast shows, so its closing itself while it opens keeps it.
+        PanelController.Instance.Open<ToastTip>(true);
+        Assert.True(Toast.isCaching);
+        Assert.False(PanelController.Instance.IsOpen("QV.ToastTip"));
+        Assert.Equal(0, Toast.canvasGroup!.Alpha);
+    }
 }

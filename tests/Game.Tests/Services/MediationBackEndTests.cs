@@ -88,6 +88,67 @@ public sealed class MediationBackEndTests : IDisposable
     }
 
     [Fact]
+    public void A_second_rewarded_request_detaches_the_first_requests_reward_handler()
+    {
+        _ads.Advance(AllLoaded);
+        var paid = new List<string>();
+        Assert.True(_ads.Ads.PlayStimulateAds(() => paid.Add("first"), nameof(RewardScene.DressPanelReward), DontRequireLocation.Dressitem));
+        _ads.Advance(2);
+        _ads.Run.Driver.Click(AdsRun.AdPanel + "/Top/CloseBtn");
+        _ads.Advance(AllLoaded);
+
+        Assert.True(_ads.Ads.PlayStimulateAds(() => paid.Add("second"), nameof(RewardScene.RoomPanelReward), DontRequireLocation.Roomitem));
+        _ads.Advance(10.1f);
+        _ads.Run.Driver.Click(AdsRun.AdPanel + "/Top/CloseBtn");
+        _ads.Advance(1);
+
+        Assert.Equal(["second"], paid);
+        Assert.Equal(1, QV.GameData.Instance.StimulateAdsNum);
+    }
+
+    [Fact]
+    public void A_request_while_a_rewarded_video_shows_starts_nothing_and_the_video_on_screen_still_pays_its_own()
+    {
+        _ads.Advance(AllLoaded);
+        var paid = new List<string>();
+        Assert.True(_ads.Ads.PlayStimulateAds(() => paid.Add("watched"), nameof(RewardScene.DressPanelReward), DontRequireLocation.Dressitem));
+        _ads.Advance(2);
+
+        Assert.False(_ads.Ads.PlayStimulateAds(() => paid.Add("asked"), nameof(RewardScene.GetGoldReward), DontRequireLocation.CoinAds));
+        Assert.True(CommonData.Instance.IsPlayingSimulateAd);
+        _ads.Advance(8.1f);
+
+        Assert.Equal(["watched"], paid);
+        Assert.Equal([true], _ads.PlayingCalls);
+    }
+
+    [Fact]
+    public void A_rewarded_video_the_client_refuses_to_show_is_not_reported_as_shown_and_undoes_its_flags()
+    {
+        _ads.Advance(AllLoaded);
+        AdsInsert.Instance.PlayDirectInsert(() => { }, nameof(InsertScene.home));
+        Assert.True(_ads.IsOpen(AdsRun.AdPanel));
+        var attribution = _ads.Run.Analytics.Count(r => r.Name == "level_Ads");
+        var paid = 0;
+
+        // Ready, but an interstitial is on screen: the client refuses.
+        Assert.True(_ads.Client.HasRewardedVideo(ADS_Mediation.InstanceID));
+        Assert.False(_ads.Ads.PlayStimulateAds(() => paid++, nameof(RewardScene.GetGoldReward), DontRequireLocation.CoinAds));
+
+        Assert.False(CommonData.Instance.IsPlayingSimulateAd);
+        Assert.Equal([true], _ads.PlayingCalls);
+        Assert.Equal(attribution, _ads.Run.Analytics.Count(r => r.Name == "level_Ads"));
+        Assert.Equal("No video is ready yet. Please try again in a moment!", _ads.Text(AdsRun.Toast));
+        // Once the interstitial is gone, the next request shows and pays.
+        _ads.Advance(5);
+        _ads.Run.Driver.Click(AdsRun.AdPanel + "/Top/CloseBtn");
+        _ads.Advance(0.5f);
+        Assert.True(_ads.Ads.PlayStimulateAds(() => paid++, nameof(RewardScene.GetGoldReward), DontRequireLocation.CoinAds));
+        _ads.Advance(10.1f);
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
     public void A_rewarded_video_paid_at_a_feature_reports_its_place_and_ends_the_first_reward_period()
     {
         _ads.Advance(AllLoaded);

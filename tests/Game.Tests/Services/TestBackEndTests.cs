@@ -18,6 +18,7 @@ public sealed class TestBackEndTests : IDisposable
         Assert.True(_ads.Ads.PlayStimulateAds(() => paid++, nameof(RewardScene.PoseReward), DontRequireLocation.Homepose));
         Assert.Equal([AdInsertEventType.HomeInsert, AdInsertEventType.DressOrDiyPanelRewrad], _ads.Heard);
         Assert.Equal(TestAdPanel.VideoName, _ads.Text(AdsRun.TestPanel + "/Video/adName"));
+        Assert.True(CommonData.Instance.IsPlayingSimulateAd);
 
         // A double click acts once.
         var panel = (TestAdPanel)PanelController.Instance.panels[nameof(TestAdPanel)];
@@ -31,6 +32,9 @@ public sealed class TestBackEndTests : IDisposable
         Assert.False(_ads.IsOpen(AdsRun.TestPanel));
         Assert.Equal([true, false], _ads.PlayingCalls);
         Assert.Equal(2 + 2 * expected, _ads.Heard.Count);
+        // The advertisement showed in the game's own window, so its close (not a return of the focus) ends it.
+        Assert.False(CommonData.Instance.IsPlayingSimulateAd);
+        Assert.Null(((ADS_TestSDK)_ads.Ads).tempStimulateAction);
     }
 
     [Fact]
@@ -50,6 +54,7 @@ public sealed class TestBackEndTests : IDisposable
         Assert.Equal(TestAdPanel.InsertName, _ads.Text(AdsRun.TestPanel + "/Video/adName"));
         Assert.Contains(_ads.Run.Lines, l => l.Message == "play  Insert_ad");
         CommonData.Instance.insertTimer = 12;
+        Assert.True(CommonData.Instance.IsPlayingInsertAd);
 
         _ads.Run.Driver.Click(AdsRun.TestPanel + "/Video/finishBtn");
         _ads.Advance(0.5f);
@@ -59,5 +64,6 @@ public sealed class TestBackEndTests : IDisposable
         Assert.Equal(1, Assert.Single(_ads.Events("adimp")).Properties["adim_state"]);
         Assert.Equal([AdInsertEventType.HomeInsert, AdInsertEventType.DressOrDiyPanelInsert], _ads.Heard);
         Assert.False(_ads.IsOpen(AdsRun.TestPanel));
+        Assert.False(CommonData.Instance.IsPlayingInsertAd);
     }
 }

@@ -141,6 +141,19 @@ public class GMPanelTests
     }
 
     [Fact]
+    public void Unlocking_the_capsule_prizes_with_no_prize_table_says_there_is_nothing_to_unlock()
+    {
+        using var run = OpenGm();
+        GachaData.Instance.GachaTable.Clear();
+
+        run.Driver.Click(Gm + "/List/UnLockGachaDress");
+
+        Assert.Empty(PrefsData.Instance.GetIntList(ConstClass.DressColorItem));
+        Assert.Equal(GMPanel.NoGachaToast, TextOf(run, Toast));
+        Assert.Contains(run.Problems, p => p.Contains("capsule prize table is empty"));
+    }
+
+    [Fact]
     public void The_ab_buttons_set_the_group_for_the_run_and_the_next_launch_reads_it_back()
     {
         var dir = Directory.CreateTempSubdirectory("atelier-gm-").FullName;

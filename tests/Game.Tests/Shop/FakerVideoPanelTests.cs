@@ -52,7 +52,7 @@ public sealed class FakerVideoPanelTests
         var panel = shop.Open<FakerVideoPanel>();
         Assert.Equal(2, panel.Row!.ID);
         var player = panel.Player!;
-        Assert.Equal("Video/HouseVideo_2", player.clip!.Path);
+        Assert.Equal("Res/Video/HouseVideo_2", player.clip!.Path);
         Assert.False(music.IsPlaying);
         Assert.Contains(shop.Run.Platform.Audio.Plays, p => p.Clip == "sound" && !p.Loop);
         var first = shop.Run.Find(ShopRun.Video + "/Video").GetComponent<Image>()!.Sprite;
@@ -151,10 +151,19 @@ public sealed class FakerVideoPanelTests
         using var shop = new ShopRun();
         var table = CommonData.Instance.AdvertisementTable;
         table.Clear();
-        table[1] = new AdvertisementJsonObject { ID = 1, Probability = 1, Video_number = "HouseVideo_1", Link = "file:///etc/passwd" };
-        shop.Open<FakerVideoPanel>();
-        shop.Click(ShopRun.Video + "/Video");
+        table[1] = new AdvertisementJsonObject { ID = 1, Probability = 1, Video_number = "HouseVideo_1", Link = "urlLocal" };
+        GameSettings.TextLoader = () => """{"urlLocal":"file:///etc/passwd"}""";
+        try
+        {
+            shop.Open<FakerVideoPanel>();
+            shop.Click(ShopRun.Video + "/Video");
+        }
+        finally
+        {
+            GameSettings.TextLoader = null;
+        }
 
         Assert.Empty(shop.Run.Platform.UrlOpener.Urls);
+        Assert.Contains(shop.Run.Problems, p => p.Contains("\"urlLocal\" holds no web address"));
     }
 }

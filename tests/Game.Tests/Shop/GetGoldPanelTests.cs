@@ -10,32 +10,31 @@ public sealed class GetGoldPanelTests
     private const string Close = ShopRun.GetGold + "/BG/CloseBtn";
 
     [Fact]
-    public void A_gold_advertisement_closed_early_pays_nothing_and_a_watched_one_pays_once()
+    public void A_gold_advertisement_closed_early_pays_nothing_and_leaves_ok_working_and_a_watched_one_pays_once()
     {
         using var shop = new ShopRun();
         shop.Advance(ShopRun.AllLoaded);
         var gold = ShopRun.Data.Gold;
         AdsInsert.Instance._AdCoinTransForm = AdCoinTransForm.HomePanel;
 
-        shop.Open<GetGoldPanel>();
+        var panel = shop.Open<GetGoldPanel>();
         shop.Advance(0.5f);
         shop.Click(Ok);
         Assert.True(shop.IsOpen(AdsRun.AdPanel));
+        // A second press while the advertisement runs asks for nothing more.
+        panel.AdStep();
+        Assert.Single(shop.Ads.Events("rwdready1"));
         shop.Advance(3);
         shop.Click(AdsRun.AdPanel + "/Top/CloseBtn");
         shop.Advance(1);
         Assert.Equal(gold, ShopRun.Data.Gold);
         Assert.Equal(0f, shop.Stored(GetGoldPanel.TimesKey, -1f));
-        // OK has had its one advertisement of this opening.
+        Assert.True(shop.IsOpen(ShopRun.GetGold));
+
+        // Closed before it paid: OK works again in the same opening, and the watched one pays.
         shop.Advance(ShopRun.AllLoaded);
         shop.Click(Ok);
-        Assert.False(shop.IsOpen(AdsRun.AdPanel));
-
-        shop.Click(Close);
-        Assert.False(shop.IsOpen(ShopRun.GetGold));
-        shop.Open<GetGoldPanel>();
-        shop.Advance(0.5f);
-        shop.Click(Ok);
+        Assert.True(shop.IsOpen(AdsRun.AdPanel));
         shop.Advance(10.5f);
         shop.Click(AdsRun.AdPanel + "/Top/CloseBtn");
         shop.Advance(1);

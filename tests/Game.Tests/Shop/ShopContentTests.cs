@@ -65,7 +65,9 @@ public class ShopContentTests
             Assert.NotNull(clip.Sound);
             var frame = clip.Frames[0].Texture;
             Assert.Equal(FakerVideoPanel.ReferenceVideoWidth / FakerVideoPanel.ReferenceHeight, frame.Width / (float)frame.Height, 2);
-            Assert.True(Uri.TryCreate(row.Link, UriKind.Absolute, out var link) && link.Scheme == Uri.UriSchemeHttps, row.Link);
+            // The page is a setting, as the community links are.
+            var address = GameSettings.Link(row.Link);
+            Assert.True(Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme == Uri.UriSchemeHttps, row.Link);
         }
         Assert.DoesNotContain(run.Problems, p => p.Contains("video", StringComparison.OrdinalIgnoreCase));
     }
@@ -79,7 +81,7 @@ public class ShopContentTests
     public void A_broken_clip_is_logged_and_played_as_far_as_it_goes(string info, int frames, string? complaint)
     {
         using var run = new GameRun(build: false);
-        var shippedFrame = Path.Combine(Resources.Root, "Video", "HouseVideo_1", "000.png");
+        var shippedFrame = Path.Combine(Resources.Root, "Res", "Video", "HouseVideo_1", "000.png");
         var root = Directory.CreateTempSubdirectory("atelier-clip-").FullName;
         var previous = Resources.Root;
         try

@@ -102,7 +102,7 @@ public sealed class ShopPanelTests
     }
 
     [Fact]
-    public void A_paid_pack_starts_one_purchase_per_opening_and_one_purchase_pays_once()
+    public void A_paid_pack_runs_one_purchase_at_a_time_works_again_after_a_cancelled_one_and_pays_once()
     {
         using var shop = new ShopRun();
         var pay = new FakePay();
@@ -111,19 +111,30 @@ public sealed class ShopPanelTests
         Assert.Equal(1, pay.Inits);
         var gold = ShopRun.Data.Gold;
         var item = shop.Open<ShopPanel>().Items.Single(i => i.table.goldSum == 660);
+        var buy = item.item.Find("Buy")!;
 
-        shop.Run.Driver.Click(item.item.Find("Buy")!);
-        shop.Run.Driver.Click(item.item.Find("Buy")!);
-        var purchase = Assert.Single(pay.Purchases);
-        Assert.Equal(("com.atelier.dressup.gold_660", "", "", 0f), (purchase.Product, purchase.A, purchase.B, purchase.C));
-        // Nothing is given until the store says it is paid.
+        shop.Run.Driver.Click(buy);
+        shop.Run.Driver.Click(buy);
+        var cancelled = Assert.Single(pay.Purchases);
+        Assert.Equal(("com.atelier.dressup.gold_660", "", "", 0f), (cancelled.Product, cancelled.A, cancelled.B, cancelled.C));
+        // Nothing is given until the store says it is paid; a cancelled purchase lets the button work again.
         Assert.Equal(gold, ShopRun.Data.Gold);
+        PayController.Instance.ReportNotPaid("com.atelier.dressup.gold_other");
+        shop.Run.Driver.Click(buy);
+        Assert.Single(pay.Purchases);
+        PayController.Instance.ReportNotPaid(cancelled.Product);
+        shop.Run.Driver.Click(buy);
+        Assert.Equal(2, pay.Purchases.Count);
 
+        var purchase = pay.Purchases[1];
         purchase.OnSuccess(purchase.Product);
         purchase.OnSuccess(purchase.Product);
         Assert.Equal(gold + 660, ShopRun.Data.Gold);
         Assert.Single(shop.Ads.Events("Google_Purchase"));
         Assert.Equal("X660", shop.Text(PopupKit.Reward + "/Ani/BG/NumText"));
+        // Paid: the button waits for the shop to show again.
+        item.Buy();
+        Assert.Equal(2, pay.Purchases.Count);
     }
 
     [Fact]

@@ -97,12 +97,60 @@ public sealed class ShippedTableTests : IDisposable
         };
         foreach (var (path, count) in loaded)
         {
-            if (ShippedData.TableText(path) == null) continue; // supplied by a later feature
+            if (WaitingForSubsystem.ContainsKey(path)) continue;
+            Assert.True(ShippedData.TableText(path) != null, $"{path} is not shipped, and not listed as waiting for its subsystem");
             Assert.True(ShippedData.RecordLines(path).Length == count, $"{path}: {count} rows loaded");
         }
         Assert.DoesNotContain(_scope.Problems, p => p.Message.Contains(" line ") || p.Message.Contains("twice"));
         Assert.NotEmpty(data.SkeletonJsonDataDict);
         Assert.DoesNotContain(_scope.Problems, p => p.Message.Contains("attachment"));
+    }
+
+    /// <summary>The game table registry, in the order the game loads it.</summary>
+    private static readonly string[] Registry =
+    [
+        "Table/global", "Table/deploy_dressup", "Table/filepath", "Table/roomfilepath", "Table/total_color",
+        "Table/clashEquip", "Table/deploy_gacha", "Table/mission", "Table/attendance", "Table/deploy_gold",
+        "Table/deploy_animation", "Table/deploy_partner", "Table/dialogue", "Table/deploy_pose", "Table/EffectPoint",
+        "Table/deploy_face", "Table/deploy_display", "Table/christmasSet", "Table/Sevenday_A", "Table/deploy_room",
+    ];
+
+    /// <summary>Registry tables whose rows (and, for the partners, whose map) come with the subsystem that uses them.</summary>
+    private static readonly Dictionary<string, string> WaitingForSubsystem = new()
+    {
+        ["Table/deploy_display"] = "5: featured works",
+        ["Table/deploy_gacha"] = "6: capsule machine",
+        ["Table/deploy_partner"] = "6: partners",
+        ["Table/dialogue"] = "6: partners",
+        ["Table/mission"] = "7: tasks",
+        ["Table/attendance"] = "7: daily sign-in",
+        ["Table/christmasSet"] = "7: sock calendar",
+        ["Table/Sevenday_A"] = "7: seven-day tasks",
+    };
+
+    [Fact]
+    public void Every_registry_table_is_loaded_in_registry_order_or_listed_as_waiting_for_its_subsystem()
+    {
+        var read = new List<string>();
+        var shipped = TableManager.TextLoader;
+        TableManager.TextLoader = path =>
+        {
+            read.Add(path);
+            return shipped(path);
+        };
+        MakerCommonData.Instance.Init();
+
+        Assert.All(WaitingForSubsystem.Keys, path => Assert.Contains(path, Registry));
+        foreach (var path in Registry)
+        {
+            if (WaitingForSubsystem.TryGetValue(path, out var subsystem))
+                Assert.True(ShippedData.TableText(path) == null, $"{path} is shipped now: take it off the list of tables waiting for subsystem {subsystem}");
+            else
+                Assert.True(read.Contains(path) && ShippedData.TableText(path) != null, $"{path} is neither loaded nor listed as waiting for its subsystem");
+        }
+        // What the registry reads, it reads in its own order.
+        var tables = read.Where(p => Registry.Contains(p)).ToList();
+        Assert.Equal(Registry.Where(tables.Contains), tables);
     }
 
     private static string Global(string key) => MakerCommonData.Instance.GlobalTable[key].param1;

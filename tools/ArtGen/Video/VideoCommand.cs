@@ -6,13 +6,14 @@ using Atelier.ArtGen.Sounds;
 namespace Atelier.ArtGen.Video;
 
 /// <summary>
-/// The house videos the game plays in place of a missing interstitial: for each clip, data/Resources/Video/&lt;name&gt;/
+/// The house videos the game plays in place of a missing interstitial: for each clip, data/Resources/Res/Video/&lt;name&gt;/
 /// gets the frames "000.png", "001.png", ..., the sound "sound.wav" and "clip.json" with the frame rate and count.
 /// Reads the doll and room art back, so it runs after those commands.
 /// </summary>
 public sealed class VideoCommand : IArtCommand
 {
-    public const string Folder = "Video";
+    /// <summary>The videos' folder under data/Resources, where the game loads them from.</summary>
+    public static readonly string Folder = Path.Combine("Res", "Video");
     public const string ClipFile = "clip.json";
     public const string SoundFile = "sound.wav";
 
@@ -20,7 +21,7 @@ public sealed class VideoCommand : IArtCommand
 
     // Runs after "rooms" and "doll" in "all" (commands run by name), because it draws their pictures.
     public string Name => "video";
-    public string Help => "the house videos (Video/HouseVideo_*: frames, sound and clip.json)";
+    public string Help => "the house videos (Res/Video/HouseVideo_*: frames, sound and clip.json)";
     public bool PartOfAll => true;
 
     public void Run(ArtContext context)

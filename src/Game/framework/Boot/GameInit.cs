@@ -87,7 +87,7 @@ public class GameInit : IGame, IDisposable
         if (GameData.Instance.SoundState) CommonObject.Instance?.SetBGSwitch(true);
     }
 
-    /// <summary>The player left: the progress counters go to the analytics, and the music stops.</summary>
+    /// <summary>The player left: the progress counters go to the analytics as user properties in one call, and the music stops.</summary>
     public void OnAppHome()
     {
         var data = GameData.Instance;
@@ -105,7 +105,7 @@ public class GameInit : IGame, IDisposable
             ["dailytaskextra"] = data.DailytaskCount,
         };
         if (!data.IsFirstPlayReward) properties["firstrewardid"] = data.FirstRewardID;
-        foreach (var (name, value) in properties) MyAnalyticsSDK.Instance.SetProperty(name, value, PropertyType.Replace);
+        MyAnalyticsSDK.Instance.SetProperties(properties, PropertyType.Replace);
         CommonObject.Instance?.SetBGSwitch(false);
     }
 

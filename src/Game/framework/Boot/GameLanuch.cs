@@ -47,7 +47,7 @@ public class GameLanuch : Behaviour
     /// <summary>Test advertisement back end and debug keys (the --debug switch).</summary>
     public bool isDebug;
 
-    /// <summary>Create the in-game debug console at start-up.</summary>
+    /// <summary>Create the in-game debug console (the log overlay, <see cref="DebugConsole"/>) at start-up.</summary>
     public bool isAddDebugConsole;
 
     /// <summary>Real time since start when the launcher woke.</summary>
@@ -124,7 +124,7 @@ public class GameLanuch : Behaviour
         if (input == null) return;
         if (input.PointerDownThisFrame) EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
         // The house-video key is a test key: only with --debug, and never while the player types.
-        if (isDebug && input.GetKeyDown(Key.W) && !TextFieldHasFocus()) PanelController.Instance.Open<FakerVideoPanel>();
+        if (DebugKeys.WentDown(DebugKeys.HouseVideo)) PanelController.Instance.Open<FakerVideoPanel>();
     }
 
     protected override void OnDestroy()
@@ -364,7 +364,4 @@ public class GameLanuch : Behaviour
         }
         Node.Instantiate(template);
     }
-
-    private static bool TextFieldHasFocus() =>
-        EventSystem.Current?.Selected?.GetComponent<InputField>() is { IsFocused: true };
 }

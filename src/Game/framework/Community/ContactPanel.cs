@@ -88,9 +88,9 @@ public class ContactPanel : PanelBase
         scrollRect = FindChild<ScrollRect>("ScrollView");
         if (scrollRect != null) scrollRect.Enabled = false;
 
-        FindChild<Button>("nextText")?.OnClick.AddListener(CloseList);
-        FindChild<Button>("neverText")?.OnClick.AddListener(CloseList);
-        FindChild<Button>("closeBtn")?.OnClick.AddListener(() =>
+        BindClick("nextText", CloseList);
+        BindClick("neverText", CloseList);
+        BindClick("closeBtn", () =>
         {
             PanelController.Instance.Open<MakerPanel>(0);
             CloseList();
@@ -163,8 +163,7 @@ public class ContactPanel : PanelBase
     }
 
     /// <summary>The address a page row opens: the value of the setting it names; none when it names none.</summary>
-    public static string? AddressOf(ContactItemData row) =>
-        string.IsNullOrWhiteSpace(row.arriveLink) ? null : GameSettings.Get(row.arriveLink.Trim()) is { Length: > 0 } url ? url : null;
+    public static string? AddressOf(ContactItemData row) => GameSettings.Link(row.arriveLink);
 
     /// <summary>The community file's rows keyed by line number; a line that cannot be read is logged and skipped.</summary>
     public static Dictionary<int, ContactItemData> ReadCommune()
@@ -191,10 +190,5 @@ public class ContactPanel : PanelBase
         var texts = new LanguageTexts(path, english);
         TableManager.Instance.LoadTable(path, texts);
         return texts;
-    }
-
-    private void SetText(string path, string text)
-    {
-        if (FindChild<Text>(path) is { } label) label.Value = text;
     }
 }

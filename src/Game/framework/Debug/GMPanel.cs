@@ -30,6 +30,7 @@ public class GMPanel : PanelBase
     public const string ABTestAToast = "已经设置为A方案啦~";
     public const string ABTestBToast = "已经设置为B方案啦~";
     public const string NoPartnerToast = "还没有伙伴数据，没有时装可以解锁";
+    public const string NoGachaToast = "扭蛋表里还没有奖品，没有装扮可以解锁";
     public const string PartnerSaveFailedToast = "伙伴存档读写失败，什么都没有改";
 
     public override void OnInit()
@@ -42,15 +43,15 @@ public class GMPanel : PanelBase
 
     public override void Inited()
     {
-        Bind("List/GoldAdd", () => ChangeGold(Amount, GoldAddToast));
-        Bind("List/GoldSub", () => ChangeGold(-Amount, GoldSubToast));
-        Bind("List/LeafAdd", () => ChangeLeaf(Amount, LeafAddToast));
-        Bind("List/LeafSub", () => ChangeLeaf(-Amount, LeafSubToast));
-        Bind("List/UnLockPartnerDress", UnLockPartnerDress);
-        Bind("List/UnLockGachaDress", UnLockGachaDress);
-        Bind("List/UnLockABTestToA", () => SetABTest(0, ABTestAToast));
-        Bind("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
-        Bind("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
+        BindClick("List/GoldAdd", () => ChangeGold(Amount, GoldAddToast));
+        BindClick("List/GoldSub", () => ChangeGold(-Amount, GoldSubToast));
+        BindClick("List/LeafAdd", () => ChangeLeaf(Amount, LeafAddToast));
+        BindClick("List/LeafSub", () => ChangeLeaf(-Amount, LeafSubToast));
+        BindClick("List/UnLockPartnerDress", UnLockPartnerDress);
+        BindClick("List/UnLockGachaDress", UnLockGachaDress);
+        BindClick("List/UnLockABTestToA", () => SetABTest(0, ABTestAToast));
+        BindClick("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
+        BindClick("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
         BuildPanelButtons();
     }
 
@@ -107,11 +108,21 @@ public class GMPanel : PanelBase
         Tools.ShowToast(PartnerToast);
     }
 
-    /// <summary>Grants every capsule prize in table order (an id owned already is added again).</summary>
+    /// <summary>
+    /// Grants every capsule prize in table order (an id owned already is added again). With no prize table yet it says
+    /// that there is nothing to unlock rather than claim it unlocked everything.
+    /// </summary>
     public void UnLockGachaDress()
     {
+        var prizes = GachaData.Instance.GachaTable;
+        if (prizes.Count == 0)
+        {
+            Log.Warning("GMPanel: the capsule prize table is empty; nothing was unlocked");
+            Tools.ShowToast(NoGachaToast);
+            return;
+        }
         var data = GameData.Instance;
-        foreach (var prize in GachaData.Instance.GachaTable.Values) data.SetDressColorItem(prize.ID);
+        foreach (var prize in prizes.Values) data.SetDressColorItem(prize.ID);
         Tools.ShowToast(GachaToast);
     }
 
@@ -195,6 +206,4 @@ public class GMPanel : PanelBase
             button.GetComponent<Button>()?.OnClick.AddListener(() => entry.Open());
         }
     }
-
-    private void Bind(string path, Action action) => FindChild<Button>(path)?.OnClick.AddListener(action);
 }

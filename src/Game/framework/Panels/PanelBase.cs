@@ -33,6 +33,8 @@ public class PanelBase : Behaviour
     /// <summary>Built behind the loading screen.</summary>
     public bool isLoading;
 
+    private List<PressGuard>? _guards;
+
     /// <summary>The registry key of this panel's class ("QV.ToastTip", "MakerPanel").</summary>
     public string PanelName => PanelController.NameOf(GetType());
 
@@ -64,8 +66,11 @@ public class PanelBase : Behaviour
     {
     }
 
+    /// <summary>Binds the click sound, re-arms the panel's guards, starts the duration analytics and marks the panel current.</summary>
     public virtual void OnShow(object[] args)
     {
+        if (_guards != null)
+            foreach (var guard in _guards) guard.Rearm();
         if (panelTransform != null) PanelController.BindChildButtonClickSound(panelTransform, true);
         if (DurationKey is { } key) MyAnalyticsSDK.Instance.TimeEvent(key);
         CommonData.Instance.CurOpenPanelName = PanelName;
@@ -172,6 +177,43 @@ public class PanelBase : Behaviour
             var key = panelTransform.Name.Replace("(Clone)", "");
             return data.AllowDurationPanelNames.Contains(key) && data.exitKey.TryGetValue(key, out var exit) ? exit : null;
         }
+    }
+
+    /// <summary>
+    /// Shows language text <paramref name="textId"/> on the label at <paramref name="path"/>: the element's own text,
+    /// else the first text below it (a button's label). Returns the label; none, logged once, when there is none.
+    /// </summary>
+    protected Text? SetLabel(string path, int textId) => SetText(path, Tools.GetLanguage(textId));
+
+    /// <summary>Shows <paramref name="text"/> on the label at <paramref name="path"/>, found as <see cref="SetLabel"/> finds it.</summary>
+    protected Text? SetText(string path, string text)
+    {
+        var node = FindChild(path);
+        if (node == null) return null;
+        var label = node.GetComponentInChildren<Text>(includeInactive: true);
+        if (label == null)
+        {
+            Log.WarningOnce($"panel.{PanelName}.{path}.label", $"panel {PanelName}: '{path}' has no text to show");
+            return null;
+        }
+        label.Value = text;
+        return label;
+    }
+
+    /// <summary>The button at <paramref name="path"/> runs <paramref name="onClick"/> when pressed; none, logged once, when it is missing.</summary>
+    protected Button? BindClick(string path, Action onClick)
+    {
+        var button = FindChild<Button>(path);
+        button?.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A guard for a confirm, buy or receive button of this panel; every showing of the panel re-arms it.</summary>
+    protected PressGuard NewGuard()
+    {
+        var guard = new PressGuard();
+        (_guards ??= new()).Add(guard);
+        return guard;
     }
 
     /// <summary>A child of the panel's tree by relative path ("BG/StartButton"); logged once when missing.</summary>

@@ -19,8 +19,6 @@ public class StartPanel : PanelBase
     public const float PulseSeconds = 1f;
 
     private Node? _startButton;
-    private Button? _repairButton;
-    private Text? _repairText;
     private Action<bool>? _answer;
     private readonly List<Material> _materials = new();
 
@@ -36,17 +34,14 @@ public class StartPanel : PanelBase
 
     public override void Inited()
     {
-        if (FindChild("BG/GM") is { } gm && gm.GetComponent<Button>() is { } gmButton)
+        BindClick("BG/GM", () =>
         {
-            gmButton.OnClick.AddListener(() =>
-            {
-                PanelController.Instance.Open<GMPanel>();
-                gm.SetActive(false);
-            });
-        }
+            PanelController.Instance.Open<GMPanel>();
+            FindChild("BG/GM")?.SetActive(false);
+        });
 
         _startButton = FindChild("BG/StartButton");
-        _startButton?.GetComponent<Button>()?.OnClick.AddListener(OnStart);
+        BindClick("BG/StartButton", OnStart);
         ShowTexts();
 
         _startButton?.ScaleTo(PulseScale, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
@@ -56,10 +51,7 @@ public class StartPanel : PanelBase
             foreach (var image in panelTransform.GetComponentsInChildren<Image>())
                 if (image.Material is { } material && !_materials.Contains(material)) _materials.Add(material);
 
-        _repairButton = FindChild<Button>("BG/ClearAllDataBtn");
-        _repairButton?.OnClick.AddListener(OnRepair);
-        _repairText = FindChild<Text>("BG/ClearAllDataBtn/Text");
-        if (_repairText != null) _repairText.Value = CommonData.Instance.LanguageData.Text(RepairTextId);
+        BindClick("BG/ClearAllDataBtn", OnRepair);
     }
 
     public override void Destroy(PanelBase panel, string name)
@@ -81,7 +73,7 @@ public class StartPanel : PanelBase
     private void OnRepair()
     {
         _answer ??= OnRepairAnswer;
-        PanelController.Instance.Open<RepairAskPanel>(_answer, CommonData.Instance.LanguageData.Text(RepairQuestionId));
+        PanelController.Instance.Open<RepairAskPanel>(_answer, Tools.GetLanguage(RepairQuestionId));
         MyAnalyticsSDK.Instance.EventTrack("fix");
     }
 
@@ -98,9 +90,8 @@ public class StartPanel : PanelBase
 
     private void ShowTexts()
     {
-        var texts = CommonData.Instance.LanguageData;
-        if (_startButton?.Find("Text")?.GetComponent<Text>() is { } label) label.Value = texts.Text(StartTextId);
-        if (_repairText != null) _repairText.Value = texts.Text(RepairTextId);
+        SetLabel("BG/StartButton/Text", StartTextId);
+        SetLabel("BG/ClearAllDataBtn/Text", RepairTextId);
         var chinese = DeviceLanguage.IsChinese(LanguageManager.Instance.TargetLanguage);
         FindChild("BG/CN")?.SetActive(chinese);
         FindChild("BG/EN")?.SetActive(!chinese);

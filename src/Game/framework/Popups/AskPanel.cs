@@ -17,7 +17,7 @@ public class AskPanel : PanelBase
 
     private Action<bool>? _answer;
     private Text? _message;
-    private bool _answered;
+    private PressGuard? _answered;
 
     /// <summary>The dialog's template.</summary>
     protected virtual string ResourcePath => "Windows/AskPanel";
@@ -32,18 +32,18 @@ public class AskPanel : PanelBase
 
     public override void Inited()
     {
-        FindChild<Button>("BG/YesButton")?.OnClick.AddListener(() => OnSelect(true));
-        FindChild<Button>("BG/NoButton")?.OnClick.AddListener(() => OnSelect(false));
-        SetText("BG/tip/Text", Tools.GetLanguage(TitleTextId));
-        SetText("BG/YesButton/Text", Tools.GetLanguage(YesTextId));
-        SetText("BG/NoButton/Text", Tools.GetLanguage(NoTextId));
+        _answered = NewGuard();
+        BindClick("BG/YesButton", () => OnSelect(true));
+        BindClick("BG/NoButton", () => OnSelect(false));
+        SetLabel("BG/tip/Text", TitleTextId);
+        SetLabel("BG/YesButton/Text", YesTextId);
+        SetLabel("BG/NoButton/Text", NoTextId);
         _message = FindChild<Text>("BG/toast");
     }
 
     public override void OnShow(object[] args)
     {
         base.OnShow(args);
-        _answered = false;
         _answer = args.Length > 0 ? args[0] as Action<bool> : null;
         if (_answer == null) Log.Error($"{PanelName} opened without an answer action; a press only closes it");
         if (_message != null) _message.Value = args.Length > 1 ? args[1]?.ToString() ?? "" : "";
@@ -52,8 +52,11 @@ public class AskPanel : PanelBase
     /// <summary>Gives the player's answer to the answer action, once per opening.</summary>
     public void OnSelect(bool yes)
     {
-        if (_answered) return;
-        _answered = true;
+        _answered?.Run(() => Answer(yes));
+    }
+
+    private void Answer(bool yes)
+    {
         if (_answer == null)
         {
             // Nobody would ever close it: the press does, so the player is not stuck behind it.
@@ -70,10 +73,5 @@ public class AskPanel : PanelBase
             Log.Exception(e, $"{PanelName} answer");
             if (PanelController.Instance.panels.TryGetValue(PanelName, out var open) && open == this) Close();
         }
-    }
-
-    private void SetText(string path, string text)
-    {
-        if (FindChild<Text>(path) is { } label) label.Value = text;
     }
 }

@@ -22,7 +22,7 @@ public class QueueRewardPanel : PanelBase
     private Action? _plainAction;
     private Routine? _advance;
     private bool _shownCard;
-    private bool _okUsed;
+    private PressGuard? _ok;
 
     public override void OnInit()
     {
@@ -34,7 +34,9 @@ public class QueueRewardPanel : PanelBase
 
     public override void Inited()
     {
-        _card = RewardCard.Bind(path => FindChild(path), OnOk, OnShowOkBtn);
+        _ok = NewGuard();
+        // One press per card: the press that starts the pause or the close is the only one that counts.
+        _card = RewardCard.Bind(path => FindChild(path), () => _ok?.Run(StartAdvance), OnShowOkBtn);
     }
 
     public override void OnShow(object[] args)
@@ -94,7 +96,7 @@ public class QueueRewardPanel : PanelBase
     private void ShowCard(RewardPanelPtr ptr)
     {
         _shownCard = true;
-        _okUsed = false;
+        _ok?.Rearm();
         if (_card == null) return;
         _card.SetOkShown(false);
         _card.Fill(ptr, fitItemBg: false);
@@ -109,13 +111,7 @@ public class QueueRewardPanel : PanelBase
         if (!_card.IsPulsing) _card.StartPulse();
     }
 
-    // One press per card: the press that starts the pause or the close is the only one that counts.
-    private void OnOk()
-    {
-        if (_okUsed) return;
-        _okUsed = true;
-        _advance = StartCoroutine(Advance());
-    }
+    private void StartAdvance() => _advance = StartCoroutine(Advance());
 
     private IEnumerator Advance()
     {

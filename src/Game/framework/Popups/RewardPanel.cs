@@ -18,7 +18,7 @@ public class RewardPanel : PanelBase
     private Action? _callBack;
     private Action<string>? _completion;
     private bool _hasReward;
-    private bool _okUsed;
+    private PressGuard? _ok;
 
     public override void OnInit()
     {
@@ -30,7 +30,8 @@ public class RewardPanel : PanelBase
 
     public override void Inited()
     {
-        _card = RewardCard.Bind(path => FindChild(path), OnOk, OnShowOkBtn);
+        _ok = NewGuard();
+        _card = RewardCard.Bind(path => FindChild(path), () => _ok?.Run(OnOk), OnShowOkBtn);
         _card.SetOkShown(false);
     }
 
@@ -44,7 +45,6 @@ public class RewardPanel : PanelBase
             return;
         }
         _hasReward = true;
-        _okUsed = false;
         if (_card != null)
         {
             // A new reward starts over: OK waits for this card's entrance again.
@@ -100,8 +100,6 @@ public class RewardPanel : PanelBase
     // One press per reward: a second press before the popup has gone does nothing.
     private void OnOk()
     {
-        if (_okUsed) return;
-        _okUsed = true;
         var action = _callBack;
         _callBack = null;
         try

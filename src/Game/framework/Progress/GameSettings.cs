@@ -34,6 +34,10 @@ public static class GameSettings
         return value.ValueKind == JsonValueKind.String ? value.GetString() : value.GetRawText();
     }
 
+    /// <summary>The address a link setting holds, by the setting's name ("urlDiscord"); none for no name or an empty or absent setting.</summary>
+    public static string? Link(string? name) =>
+        string.IsNullOrWhiteSpace(name) ? null : Get(name.Trim()) is { Length: > 0 } url ? url : null;
+
     /// <summary>A value read as <typeparamref name="T"/>; <paramref name="fallback"/> when absent or of another shape.</summary>
     public static T Get<T>(string key, T fallback)
     {

@@ -54,7 +54,7 @@ public class SetPanel : PanelBase
 
     public override void Inited()
     {
-        FindChild<Button>("BG/Close")?.OnClick.AddListener(() => PanelController.Instance.Close(nameof(SetPanel)));
+        BindClick("BG/Close", () => PanelController.Instance.Close(nameof(SetPanel)));
 
         Sound = FindChild("BG/Sound/open");
         _notice = FindChild("BG/Notice/open");
@@ -65,9 +65,9 @@ public class SetPanel : PanelBase
         SetLabel("BG/Evaluate/Text", EvaluateTextId);
         SetLabel("BG/Bg2/title", LanguageTitleTextId);
 
-        FindChild<Button>("BG/Sound")?.OnClick.AddListener(OnSoundSwitch);
-        FindChild<Button>("BG/Notice")?.OnClick.AddListener(OnNoticeSwitch);
-        FindChild<Button>("BG/Evaluate")?.OnClick.AddListener(OnEvaluate);
+        BindClick("BG/Sound", OnSoundSwitch);
+        BindClick("BG/Notice", OnNoticeSwitch);
+        BindClick("BG/Evaluate", OnEvaluate);
         BindLanguages();
     }
 
@@ -121,9 +121,9 @@ public class SetPanel : PanelBase
         {
             var choice = Languages[i];
             var child = content.GetChild(i);
-            var label = Tools.GetLanguage(choice.LabelId);
-            SetText(child.Find("Text"), label);
-            SetText(child.Find("open/Text"), label);
+            var row = LanguageListPath + "/" + child.Name;
+            SetLabel(row + "/Text", choice.LabelId);
+            SetLabel(row + "/open/Text", choice.LabelId);
             child.Name = choice.Language.ToString(System.Globalization.CultureInfo.InvariantCulture);
             // The shown language has the selected look (English for a language without texts); plain Chinese and its
             // simplified variant share a button.
@@ -144,11 +144,4 @@ public class SetPanel : PanelBase
 
     private static bool IsShownAs(int current, int language) =>
         current == language || (language == DeviceLanguage.Chinese && current == DeviceLanguage.ChineseSimplified);
-
-    private void SetLabel(string path, int textId) => SetText(FindChild(path), Tools.GetLanguage(textId));
-
-    private static void SetText(Node? node, string text)
-    {
-        if (node?.GetComponent<Text>() is { } label) label.Value = text;
-    }
 }

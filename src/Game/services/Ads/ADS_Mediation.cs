@@ -106,11 +106,6 @@ public class ADS_Mediation : IAds
     public bool PlayStimulateAds(Action onReward, string placement, DontRequireLocation where)
     {
         Log.Info("视频次数:" + GameData.Instance.RewardADSTimes);
-        if (_rewardHandler != null)
-        {
-            Client.RewardedVideoRewarded -= _rewardHandler;
-            _rewardHandler = null;
-        }
         var controller = AdsController.Instance;
         if (!canTryReward)
         {
@@ -125,13 +120,47 @@ public class ADS_Mediation : IAds
             canTryReward = false;
             return false;
         }
-        CommonData.Instance.IsPlayingSimulateAd = true;
+        if (!TryShowRewarded(onReward, placement))
+        {
+            controller.ShowLoading(placement);
+            return false;
+        }
         controller.StartPlayStimulate(placement);
-        _rewardHandler = RewardHandler(onReward, placement);
-        Client.RewardedVideoRewarded += _rewardHandler;
-        Client.ShowRewardedVideo(InstanceID, placement);
         controller.PlayingAds(true);
         return true;
+    }
+
+    /// <summary>
+    /// Shows the rewarded video with this request's reward handler in place of the one before, so only the request
+    /// on screen can be paid. A video the client refuses to show leaves everything as it was: the earlier handler
+    /// (whose video may still be on screen) stays, and the playing flag is put back.
+    /// </summary>
+    private bool TryShowRewarded(Action onReward, string placement)
+    {
+        var data = CommonData.Instance;
+        var wasPlaying = data.IsPlayingSimulateAd;
+        var previous = _rewardHandler;
+        var refused = false;
+        Action<string, string> onRefused = (unit, _) => refused |= unit == InstanceID;
+        Client.RewardedVideoShowFailed += onRefused;
+        if (previous != null) Client.RewardedVideoRewarded -= previous;
+        _rewardHandler = RewardHandler(onReward, placement);
+        Client.RewardedVideoRewarded += _rewardHandler;
+        data.IsPlayingSimulateAd = true;
+        try
+        {
+            Client.ShowRewardedVideo(InstanceID, placement);
+        }
+        finally
+        {
+            Client.RewardedVideoShowFailed -= onRefused;
+        }
+        if (!refused) return true;
+        Client.RewardedVideoRewarded -= _rewardHandler;
+        _rewardHandler = previous;
+        if (previous != null) Client.RewardedVideoRewarded += previous;
+        data.IsPlayingSimulateAd = wasPlaying;
+        return false;
     }
 
     public void PlayInsertAds(Action onShown, string placement)

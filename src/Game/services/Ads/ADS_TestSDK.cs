@@ -73,13 +73,23 @@ public class ADS_TestSDK : IAds
     {
     }
 
-    /// <summary>The simulated rewarded advertisement closed.</summary>
+    /// <summary>
+    /// The simulated rewarded advertisement closed. It showed inside the game's own window, so no return of the focus
+    /// clears its playing flag: the close does, and its reward can no longer be paid.
+    /// </summary>
     public void onVideoClose()
     {
+        CommonData.Instance.IsPlayingSimulateAd = false;
+        tempStimulateAction = null;
         AdsController.Instance.OnCloseRewardVideo();
         stimulatePlacement = "";
     }
 
-    /// <summary>The simulated interstitial closed: the launcher's gate closes and counts again.</summary>
-    public void onInterstitialClose() => AdsController.Instance.InterstitialClosed();
+    /// <summary>The simulated interstitial closed: its playing flag clears, and the launcher's gate closes and counts again.</summary>
+    public void onInterstitialClose()
+    {
+        CommonData.Instance.IsPlayingInsertAd = false;
+        tempIntersAction = null;
+        AdsController.Instance.InterstitialClosed();
+    }
 }

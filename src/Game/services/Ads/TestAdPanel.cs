@@ -18,7 +18,7 @@ public class TestAdPanel : PanelBase
     private Node? _video;
     private Text? _adName;
     private ADS_TestSDK? _ads;
-    private bool _answered;
+    private PressGuard? _answered;
 
     /// <summary>What is being shown.</summary>
     public TestADType Type => _type;
@@ -37,15 +37,15 @@ public class TestAdPanel : PanelBase
         FindChild("Banner")?.SetActive(false);
         _adName = FindChild<Text>("Video/adName");
         _ads = AdsController.Instance.AdsInstance as ADS_TestSDK;
-        FindChild<Button>("Video/earlyBtn")?.OnClick.AddListener(EarlyClose);
-        FindChild<Button>("Video/finishBtn")?.OnClick.AddListener(Finish);
+        _answered = NewGuard();
+        BindClick("Video/earlyBtn", EarlyClose);
+        BindClick("Video/finishBtn", Finish);
     }
 
     public override void OnShow(object[] args)
     {
         base.OnShow(args);
         _type = args.Length > 0 && args[0] is TestADType type ? type : TestADType.Banner;
-        _answered = false;
         if (_type is not (TestADType.Video or TestADType.Insert)) return;
         _video?.SetActive(true);
         if (_adName != null) _adName.Value = _type == TestADType.Video ? VideoName : InsertName;
@@ -58,10 +58,8 @@ public class TestAdPanel : PanelBase
     }
 
     /// <summary>The advertisement played to its end: the reward or the impression is granted.</summary>
-    public void Finish()
+    public void Finish() => _answered?.Run(() =>
     {
-        if (_answered) return;
-        _answered = true;
         if (_type == TestADType.Insert)
         {
             _ads?.tempIntersAction?.Invoke("");
@@ -73,17 +71,15 @@ public class TestAdPanel : PanelBase
             _ads?.onVideoClose();
         }
         CloseStep();
-    }
+    });
 
     /// <summary>Closed before the end: nothing is granted.</summary>
-    public void EarlyClose()
+    public void EarlyClose() => _answered?.Run(() =>
     {
-        if (_answered) return;
-        _answered = true;
         if (_type == TestADType.Insert) _ads?.onInterstitialClose();
         else if (_type == TestADType.Video) _ads?.onVideoClose();
         CloseStep();
-    }
+    });
 
     private void CloseStep()
     {

@@ -43,16 +43,15 @@ public class MediationAdPanel : PanelBase
 
     public override void Inited()
     {
-        _closeButton = FindChild("Top/CloseBtn");
-        _closeButton?.GetComponent<Button>()?.OnClick.AddListener(OnCloseClicked);
+        _closeButton = BindClick("Top/CloseBtn", OnCloseClicked)?.Node;
         _countdownPill = FindChild("Top/Countdown");
         _countdown = FindChild<Text>("Top/Countdown/Text");
         _progress = FindChild("Bottom/Progress");
         _progressFill = FindChild("Bottom/Progress/Fill");
-        FindChild<Button>("Creative")?.OnClick.AddListener(() => _show?.Click());
+        BindClick("Creative", () => _show?.Click());
 
-        if (FindChild<Text>("Top/AdBadge/Text") is { } badge) badge.Value = Tools.GetLanguage(AdBadgeTextId);
-        if (FindChild<Text>("Creative/Tagline/Text") is { } tagline) tagline.Value = Tools.GetLanguage(TaglineTextId);
+        SetLabel("Top/AdBadge/Text", AdBadgeTextId);
+        SetLabel("Creative/Tagline/Text", TaglineTextId);
         var chinese = DeviceLanguage.IsChinese(LanguageManager.Instance.TargetLanguage);
         FindChild("Creative/Logo/CN")?.SetActive(chinese);
         FindChild("Creative/Logo/EN")?.SetActive(!chinese);

@@ -24,7 +24,7 @@ public class AdsAskPanel : PanelBase
     private Action? _adsCallBack;
     private Action? _noCallBack;
     private string _adsFrom = "";
-    private bool _answered;
+    private PressGuard? _answered;
 
     public override void OnInit()
     {
@@ -39,17 +39,17 @@ public class AdsAskPanel : PanelBase
         _effect = FindChild("BG/ef");
         _des = FindChild<Text>("BG/Des");
         _numText = FindChild("BG/NumText");
-        SetText("BG/title/Text", TitleTextId);
-        SetText("BG/YesButton/Text", YesTextId);
-        SetText("BG/NoButton/Text", NoTextId);
-        FindChild<Button>("BG/YesButton")?.OnClick.AddListener(PlayAds);
-        FindChild<Button>("BG/NoButton")?.OnClick.AddListener(Decline);
+        _answered = NewGuard();
+        SetLabel("BG/title/Text", TitleTextId);
+        SetLabel("BG/YesButton/Text", YesTextId);
+        SetLabel("BG/NoButton/Text", NoTextId);
+        BindClick("BG/YesButton", PlayAds);
+        BindClick("BG/NoButton", Decline);
     }
 
     public override void OnShow(object[] args)
     {
         base.OnShow(args);
-        _answered = false;
         if (args.Length == 0 || args[0] is not AdsAskPanelPtr ptr)
         {
             Log.Error($"{PanelName} opened without an AdsAskPanelPtr; it asks nothing");
@@ -67,41 +67,32 @@ public class AdsAskPanel : PanelBase
         _numText?.SetActive(ptr.NumText > 1);
     }
 
-    /// <summary>Yes: the advertisement for the reward. The panel stays open only when none could start.</summary>
-    public void PlayAds()
+    /// <summary>Yes: the advertisement for the reward. The panel stays open, and Yes works again, only when none could start.</summary>
+    public void PlayAds() => _answered?.Run(() =>
     {
-        if (_answered) return;
         AdsInsert.Instance._RewardLocation = RewardLocation.adstranscoin;
         var sign = _adsFrom == SignFrom;
         if (sign) GameData.Instance.SetFirstRewardID(SignFirstRewardId);
         if (AdsController.Instance.AdsInstance is { } ads)
         {
             var onReward = _adsCallBack ?? (() => { });
-            if (!ads.PlayStimulateAds(onReward, _adsFrom, sign ? DontRequireLocation.Signin : DontRequireLocation.None)) return;
+            if (!ads.PlayStimulateAds(onReward, _adsFrom, sign ? DontRequireLocation.Signin : DontRequireLocation.None)) return false;
         }
-        // Once an advertisement has started, a second press is not a second request.
-        _answered = true;
         Close();
-    }
+        return true;
+    });
 
     /// <summary>No: the panel closes first, then the decline action runs.</summary>
-    public void Decline()
+    public void Decline() => _answered?.Run(() =>
     {
-        if (_answered) return;
-        _answered = true;
         var no = _noCallBack;
         Close();
         no?.Invoke();
-    }
+    });
 
     protected override void Update()
     {
         // One degree clockwise a frame.
         if (_effect is { IsDestroyed: false }) _effect.LocalRotation -= 1f;
-    }
-
-    private void SetText(string path, int id)
-    {
-        if (FindChild<Text>(path) is { } text) text.Value = Tools.GetLanguage(id);
     }
 }

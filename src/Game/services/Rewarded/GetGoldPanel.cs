@@ -42,7 +42,7 @@ public class GetGoldPanel : PanelBase
 
     private Text? _des;
     private Text? _aNum;
-    private Node? _ok;
+    private Node? _okButton;
     private Tween? _pulse;
     private int _payout;
     private int _extraCloseTaps;
@@ -50,8 +50,7 @@ public class GetGoldPanel : PanelBase
     private float _times;
     private int _day;
     private Action<string>? _completion;
-    private bool _adStarted;
-    private bool _granted;
+    private PressGuard? _ok;
 
     /// <summary>The gold the next advertisement pays.</summary>
     public int Payout => _payout;
@@ -72,13 +71,14 @@ public class GetGoldPanel : PanelBase
         BGroup = FindChild<CanvasGroup>("BG/BGroup");
         _des = FindChild<Text>("BG/Des");
         _aNum = FindChild<Text>("BG/AGroup/num");
-        _ok = FindChild("BG/OK");
-        SetText("BG/title/Text", TitleTextId);
-        SetText("BG/AGroup/desc", ADescTextId);
-        SetText("BG/BGroup/desc", BDescTextId);
-        FindChild<Button>("BG/CloseBtn")?.OnClick.AddListener(CloseStep);
+        _okButton = FindChild("BG/OK");
+        SetLabel("BG/title/Text", TitleTextId);
+        SetLabel("BG/AGroup/desc", ADescTextId);
+        SetLabel("BG/BGroup/desc", BDescTextId);
+        BindClick("BG/CloseBtn", CloseStep);
         _extraCloseTaps = TapRandom.Next(2);
-        _ok?.GetComponent<Button>()?.OnClick.AddListener(AdStep);
+        _ok = NewGuard();
+        BindClick("BG/OK", AdStep);
         CommonData.Instance.CurOpenPanelName = PanelName;
     }
 
@@ -123,15 +123,16 @@ public class GetGoldPanel : PanelBase
         AdEntryScene.Instance.EntryRewardAdScenario(RewardScene.GetGoldReward);
     }
 
-    /// <summary>OK: one rewarded advertisement for the gold; the panel stays open when none could start.</summary>
-    public void AdStep()
+    /// <summary>
+    /// OK: one rewarded advertisement for the gold at a time. When none could start, or it closed before paying, the
+    /// panel stays open and OK works again.
+    /// </summary>
+    public void AdStep() => _ok?.Start(press =>
     {
-        if (_adStarted) return;
         AdsInsert.Instance._RewardLocation = RewardLocation.adstranscoin;
         GameData.Instance.SetFirstRewardID(GoldFirstRewardId);
-        if (AdsController.Instance.AdsInstance is not { } ads) return;
-        _adStarted = ads.PlayStimulateAds(Grant, RewardScene.GetGoldReward.ToString(), DontRequireLocation.CoinAds);
-    }
+        AdsController.Instance.PlayStimulateAds(press, Grant, RewardScene.GetGoldReward.ToString(), DontRequireLocation.CoinAds);
+    });
 
     /// <summary>The close button: closes on the tap that goes past the drawn number of extra taps.</summary>
     public void CloseStep()
@@ -151,11 +152,9 @@ public class GetGoldPanel : PanelBase
     /// <summary>"yyyyMMdd" of a date as a number: what "getGoldDay" holds.</summary>
     public static int DayNumber(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
 
-    // The advertisement paid out: the gold, the day's count, then the popup. Paid once per opening.
+    // The advertisement paid out: the gold, the day's count, then the popup.
     private void Grant()
     {
-        if (_granted) return;
-        _granted = true;
         GameData.Instance.Gold += _payout;
         _times += 1;
         Store(TimesKey, _times);
@@ -171,10 +170,10 @@ public class GetGoldPanel : PanelBase
 
     private void StartPulse()
     {
-        if (_ok == null) return;
-        _ok.SetActive(true);
+        if (_okButton == null) return;
+        _okButton.SetActive(true);
         StopPulse();
-        var node = _ok;
+        var node = _okButton;
         _pulse = Tweens.Sequence()
             .AppendInterval(0.5f)
             .Append(node.ScaleTo(0.9f, 0.2f).SetEase(Ease.Flash))
@@ -187,11 +186,6 @@ public class GetGoldPanel : PanelBase
     {
         _pulse?.Kill();
         _pulse = null;
-    }
-
-    private void SetText(string path, int id)
-    {
-        if (FindChild<Text>(path) is { } text) text.Value = Tools.GetLanguage(id);
     }
 
     private static int GlobalInt(string key)

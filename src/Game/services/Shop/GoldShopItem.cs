@@ -9,7 +9,8 @@ namespace Atelier;
 /// <summary>
 /// One gold pack of the shop: the free daily pack (claimed once per calendar day) or a pack paid through
 /// <see cref="PayController"/>. A pack that is taken adds its gold, shows the reward popup and a toast, and reports
-/// "Google_Purchase". Its "Buy" acts once per shop opening, and one purchase pays once.
+/// "Google_Purchase". Its "Buy" starts one purchase at a time, pays once per purchase and, once paid, waits for the
+/// shop to show again.
 /// </summary>
 public class GoldShopItem
 {
@@ -24,13 +25,17 @@ public class GoldShopItem
 
     private readonly Image? _new;
     private readonly Button? _buy;
-    private bool _bought;
-    private bool _granted;
+    private readonly PressGuard _press;
 
-    public GoldShopItem(Node item, ShopGoldTable table)
+    /// <summary>
+    /// The row on its object. <paramref name="press"/> guards "Buy" (the shop hands in one that its showing re-arms);
+    /// without one the row keeps its own.
+    /// </summary>
+    public GoldShopItem(Node item, ShopGoldTable table, PressGuard? press = null)
     {
         this.item = item;
         this.table = table;
+        _press = press ?? new PressGuard();
         grant = Grant;
         _new = Child<Image>("new");
         _buy = Child<Button>("Buy");
@@ -89,25 +94,23 @@ public class GoldShopItem
         EventCenter.Broadcast(EventType.RefreshShopTabNewTag);
     }
 
-    /// <summary>A paid pack: starts the purchase, once per shop opening; nothing without a payment back end.</summary>
+    /// <summary>
+    /// A paid pack: starts the purchase; a second press while it runs, or after it was paid, does nothing, and a
+    /// purchase that ends unpaid lets "Buy" work again. Nothing without a payment back end.
+    /// </summary>
     public void Buy()
     {
-        if (_bought) return;
-        var pay = PayController.Instance.payInstance;
-        if (pay == null)
+        if (PayController.Instance.payInstance == null)
         {
             Log.WarningOnce("shop.nopay", $"no payment back end is installed; \"{table.priceID}\" cannot be bought");
             return;
         }
-        _bought = true;
-        pay.Pay(grant, table.priceID, "", "", 0);
+        _press.Start(press => PayController.Instance.Pay(press, grant, table.priceID));
     }
 
     /// <summary>The free pack: taken once per calendar day.</summary>
-    public void Claim()
+    public void Claim() => _press.Run(() =>
     {
-        if (_bought) return;
-        _bought = true;
         if (_buy != null) _buy.Interactable = false;
         // Taken already today (another way than this button): nothing is given twice.
         if (!Helper.IsNewDay(FreeDayKey))
@@ -117,12 +120,10 @@ public class GoldShopItem
         }
         Helper.SetNewDay(FreeDayKey);
         Grant(table.priceID);
-    }
+    });
 
     private void Grant(string productId)
     {
-        if (_granted) return;
-        _granted = true;
         MyAnalyticsSDK.Instance.EventTrack(PurchaseEvent, "product_name", productId);
         GameData.Instance.Gold += table.goldSum;
         PanelController.Instance.Open<RewardPanel>(new RewardPanelPtr

@@ -39,9 +39,9 @@ public class ShopPanel : PanelBase
         _goldNew = FindChild<Image>("GroupBG/GoldButton/New");
         _goldPage = FindChild<CanvasGroup>("GroupBG/GoldScroll");
         _goldCount = FindChild<Text>("GoldCount/Text");
-        if (FindChild<Text>("GroupBG/GoldScroll/Des") is { } des) des.Value = Tools.GetLanguage(DesTextId);
-        FindChild<Button>("Close")?.OnClick.AddListener(CloseStep);
-        FindChild<Button>("GroupBG/GoldButton")?.OnClick.AddListener(SelectGoldCanvas);
+        SetLabel("GroupBG/GoldScroll/Des", DesTextId);
+        BindClick("Close", CloseStep);
+        BindClick("GroupBG/GoldButton", SelectGoldCanvas);
 
         EventCenter.AddListener(EventType.OnSelectShopGoldCanvas, SelectGoldCanvas);
         EventCenter.AddListener(EventType.RefreshShopTabNewTag, RefreshTabNewTag);
@@ -52,7 +52,7 @@ public class ShopPanel : PanelBase
         var template = LoaderManager.loader.LoadPrefab(ItemPath);
         if (content == null || template == null) return;
         foreach (var row in MakerCommonData.Instance.GoldShopTable.Values)
-            _items.Add(new GoldShopItem(Node.Instantiate(template, content, false), row));
+            _items.Add(new GoldShopItem(Node.Instantiate(template, content, false), row, NewGuard()));
     }
 
     public override void OnShow(object[] args)

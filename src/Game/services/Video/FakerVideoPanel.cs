@@ -15,7 +15,7 @@ public class FakerVideoPanel : PanelBase
     public const string PanelPath = "Prefabs/FakerVideo";
 
     /// <summary>Where the videos are: this plus a row's `Video_number`.</summary>
-    public const string VideoFolder = "Video/";
+    public const string VideoFolder = "Res/Video/";
 
     /// <summary>The screen height the panel's art is laid out for.</summary>
     public const float ReferenceHeight = 1980f;
@@ -70,7 +70,7 @@ public class FakerVideoPanel : PanelBase
             Log.WarningOnce("housevideo.empty", $"\"{CommonData.AdvertisementPath}\" has no row with a positive Probability; the house video closes at once");
             return;
         }
-        _link = Row.Link;
+        _link = GameSettings.Link(Row.Link) ?? "";
         if (_player == null) return;
         _player.mute = !GameData.Instance.SoundState;
         _player.clip = FrameVideoClip.Load(VideoFolder + Row.Video_number);
@@ -208,6 +208,6 @@ public class FakerVideoPanel : PanelBase
         if (Uri.TryCreate(_link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
             Tools.OpenURL(uri.AbsoluteUri);
         else
-            Log.WarningOnce("housevideo.link." + _link, $"house video {Row?.ID}: \"{_link}\" is not a web address; nothing opens");
+            Log.WarningOnce("housevideo.link." + Row?.Link, $"house video {Row?.ID}: the setting \"{Row?.Link}\" holds no web address (\"{_link}\"); nothing opens");
     }
 }

@@ -5,7 +5,7 @@ using Atelier.Engine.Assets;
 namespace Atelier;
 
 /// <summary>
-/// A video as the game stores it: a resource folder ("Video/HouseVideo_1") of numbered frames "000", "001", ...
+/// A video as the game stores it: a resource folder ("Res/Video/HouseVideo_1") of numbered frames "000", "001", ...
 /// played at a fixed rate, the sound "sound", and "clip" (JSON: "fps" and "frames") saying how many there are.
 /// </summary>
 public sealed class FrameVideoClip

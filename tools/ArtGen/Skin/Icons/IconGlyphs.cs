@@ -22,6 +22,7 @@ public static class IconGlyphs
         ["arrow_up"] = () => Thick(Svg("M22 62 L50 34 L78 62"), W + 4),
         ["arrow_down"] = () => Thick(Svg("M22 38 L50 66 L78 38"), W + 4),
         ["gear"] = Gear,
+        ["wrench"] = Wrench,
         ["camera"] = Camera,
         ["clapper"] = Clapper,
         ["eye"] = () => Minus(Svg("M8 50 Q50 10 92 50 Q50 90 8 50 Z"), Minus(Circle(50, 50, 18), Circle(50, 50, 9))),
@@ -82,6 +83,16 @@ public static class IconGlyphs
         var teeth = new List<SKPath> { Circle(50, 50, 29) };
         for (var i = 0; i < 8; i++) teeth.Add(Rotated(RRect(42, 10, 16, 24, 5), i * 45, 50, 50));
         return Minus(Union([.. teeth]), Circle(50, 50, 12));
+    }
+
+    // A spanner lying corner to corner: open jaw at the top right, a round end with a hole at the bottom left.
+    private static SKPath Wrench()
+    {
+        var jaw = Rotated(RRect(60, 8, 16, 30, 3), 45, 68, 32);
+        var head = Minus(Circle(68, 32, 22), jaw);
+        var handle = Thick(Svg("M60 40 L28 72"), 17);
+        var end = Minus(Circle(26, 74, 14), Circle(26, 74, 6));
+        return Union(head, handle, end);
     }
 
     private static SKPath Camera() =>

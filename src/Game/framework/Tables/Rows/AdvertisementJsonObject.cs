@@ -9,6 +9,9 @@ public class AdvertisementJsonObject : JsonBase
     /// <summary>Draw weight; 0 or less is never drawn.</summary>
     public int Probability;
 
-    /// <summary>Page opened when the video is tapped.</summary>
+    /// <summary>
+    /// The name of the setting that holds the page opened when the video is tapped ("urlStore"): addresses are
+    /// configuration, so they live in the settings file, not here.
+    /// </summary>
     public string Link = "";
 }
