@@ -27,6 +27,16 @@ public class TableManagerTests
         Assert.Equal(new[] { 1 }, map.Keys);
     }
 
+    [Theory]
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n]\n")] // a closing line and a final line feed
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n")]    // no closing line: the last record is still a record
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n]")]   // a closing line, no final line feed
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}")]       // neither
+    public void The_last_record_is_kept_whether_or_not_a_closing_line_follows(string text)
+    {
+        Assert.Equal(new[] { 1, 2 }, Load(text).Keys);
+    }
+
     [Fact]
     public void Fields_are_read_by_name_and_absent_ones_keep_their_defaults()
     {
