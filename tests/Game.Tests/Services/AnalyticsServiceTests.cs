@@ -135,7 +135,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         Sdk.InitAnalytics();
         var id = AnalyticsRecorder.Instance.DistinctId;
         Assert.Matches("^[0-9a-f]{32}$", id);
-        Assert.Equal(id, Preferences.Current.GetString(AnalyticsRecorder.DistinctIdKey, ""));
+        Assert.Equal(id, Preferences.Current.GetString(StoreKeys.AnalyticsDistinctId, ""));
         var handed = Assert.Single(((FakeNativeBridge)PlatformServices.NativeBridge).Calls, c => c.Method == "thinkInitCom");
         Assert.Equal(id, handed.Args.Single());
         Assert.True(AnalyticsRecorder.Instance.AutoTrack);

@@ -17,10 +17,6 @@ public class GameLanuch : Behaviour
 {
     public const string NoGameError = "未检测到IGame启动实例!";
     public const string GrayMaterialPath = "UIGray";
-    public const string AbKey = "abkey";
-    public const string TotalGameDurationKey = "TotalGameDuration";
-    public const string GuideCurIdKey = "GuideCurID";
-    public const string GuideStepIndexKey = "guideStepIndex";
     public const string DebugConsolePath = "DebugConsole";
     public const string StoragePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
     public const float InsertAdsDelay = 60f;
@@ -161,9 +157,9 @@ public class GameLanuch : Behaviour
 
         ReadCanvasSize();
         var prefs = Preferences.Current;
-        if (prefs.GetInt(GuideCurIdKey, -1) > 0 || prefs.GetInt(GuideStepIndexKey, 0) >= 2) StartInsertTicker();
+        if (prefs.GetInt(StoreKeys.GuideCurID, -1) > 0 || prefs.GetInt(StoreKeys.GuideStepIndex, 0) >= 2) StartInsertTicker();
         DrawAbGroup();
-        MyAnalyticsSDK.Instance.SetProperty(AbKey, CommonData.Instance.ABTest, PropertyType.Once);
+        MyAnalyticsSDK.Instance.SetProperty("abkey", CommonData.Instance.ABTest, PropertyType.Once);
     }
 
     /// <summary>Frees the interstitial gate 60 s from now, then every 60 s.</summary>
@@ -222,7 +218,7 @@ public class GameLanuch : Behaviour
         // Each pause adds the play time since the previous one; the rounding is carried, so nothing drifts.
         var total = (int)MathF.Round(Time.RealtimeSinceStartup, MidpointRounding.ToEven);
         var prefs = Preferences.Current;
-        prefs.SetInt(TotalGameDurationKey, prefs.GetInt(TotalGameDurationKey, 0) + (total - _countedPlaySeconds));
+        prefs.SetInt(ConstClass.TotalGameDuration, prefs.GetInt(ConstClass.TotalGameDuration, 0) + (total - _countedPlaySeconds));
         _countedPlaySeconds = total;
         MyAnalyticsSDK.Instance.SetProperty("lastquittime", DateTime.Now, PropertyType.Replace);
     }
@@ -250,15 +246,15 @@ public class GameLanuch : Behaviour
         var store = SaveStore.Current;
         try
         {
-            if (store.KeyExists(AbKey))
+            if (store.KeyExists(ConstClass.ABKey))
             {
-                var stored = store.Load<int>(AbKey);
+                var stored = store.Load<int>(ConstClass.ABKey);
                 if (stored is 0 or 1) data.ABTest = stored;
                 else Log.Warning($"the stored A/B group {stored} is not 0 or 1; group 0 is used");
                 return;
             }
             data.ABTest = Random.Shared.Next(2);
-            store.Save(AbKey, data.ABTest);
+            store.Save(ConstClass.ABKey, data.ABTest);
         }
         catch (SaveStoreException e)
         {

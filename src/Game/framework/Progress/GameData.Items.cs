@@ -7,11 +7,6 @@ namespace Atelier;
 // Owned items, new-item markers and the saved pose and face tables.
 public partial class GameData
 {
-    private const string GetNewHomeRoleKey = "GetNewHomeRole";
-    private const string GetNewHomeTouchedRoleKey = "GetNewHomeTouchedRole";
-    private const string GetNewHomeBGKey = "GetNewHomeBG";
-    private const string GetNewHomeTouchedBGKey = "GetNewHomeTouchedBG";
-
     /// <summary>One entry per distinct owned capsule id; rebuilt by <see cref="GetDressColorItem"/>.</summary>
     public Dictionary<int, bool> ownedColorDict = new();
 
@@ -89,27 +84,27 @@ public partial class GameData
     public List<int> GetNewGetDressAdsItem() => Prefs.GetIntList(ConstClass.NewGetDressAdsId);
 
     /// <summary>Characters saved since their home badge was last seen.</summary>
-    public List<int> GetNewHomeRole => Prefs.GetIntList(GetNewHomeRoleKey);
+    public List<int> GetNewHomeRole => Prefs.GetIntList(StoreKeys.GetNewHomeRole);
 
-    public List<int> GetNewHomeTouchedRole => Prefs.GetIntList(GetNewHomeTouchedRoleKey);
+    public List<int> GetNewHomeTouchedRole => Prefs.GetIntList(StoreKeys.GetNewHomeTouchedRole);
 
-    public List<int> GetNewHomeBG => Prefs.GetIntList(GetNewHomeBGKey);
+    public List<int> GetNewHomeBG => Prefs.GetIntList(StoreKeys.GetNewHomeBG);
 
-    public List<int> GetNewHomeTouchedBG => Prefs.GetIntList(GetNewHomeTouchedBGKey);
+    public List<int> GetNewHomeTouchedBG => Prefs.GetIntList(StoreKeys.GetNewHomeTouchedBG);
 
-    public void SetNewHomeRole(int saveId) => Prefs.SetIntList(GetNewHomeRoleKey, saveId);
+    public void SetNewHomeRole(int saveId) => Prefs.SetIntList(StoreKeys.GetNewHomeRole, saveId);
 
     public void SetNewHomeTouchedRole(int saveId)
     {
-        Prefs.SetIntList(GetNewHomeTouchedRoleKey, saveId);
+        Prefs.SetIntList(StoreKeys.GetNewHomeTouchedRole, saveId);
         EventCenter.Broadcast(EventType.SetHomeNewRole, saveId);
     }
 
-    public void SetNewHomeBG(int saveId) => Prefs.SetIntList(GetNewHomeBGKey, saveId);
+    public void SetNewHomeBG(int saveId) => Prefs.SetIntList(StoreKeys.GetNewHomeBG, saveId);
 
     public void SetNewHomeTouchedBG(int saveId)
     {
-        Prefs.SetIntList(GetNewHomeTouchedBGKey, saveId);
+        Prefs.SetIntList(StoreKeys.GetNewHomeTouchedBG, saveId);
         EventCenter.Broadcast(EventType.SetHomeNewBG, saveId);
     }
 

@@ -12,7 +12,6 @@ namespace QV;
 public class LanguageManager : SingleTon<LanguageManager>
 {
     /// <summary>Preference holding the system-language number the player chose.</summary>
-    public const string LanguageKey = "Language";
 
     /// <summary>The display language as a system-language number (Chinese 6, English 10, ...).</summary>
     public int TargetLanguage = DeviceLanguage.FromLocale(PlatformServices.SystemInfo.Language);
@@ -27,7 +26,7 @@ public class LanguageManager : SingleTon<LanguageManager>
     public void Init()
     {
         var prefs = Preferences.Current;
-        if (prefs.HasKey(LanguageKey)) TargetLanguage = prefs.GetInt(LanguageKey, TargetLanguage);
+        if (prefs.HasKey(StoreKeys.Language)) TargetLanguage = prefs.GetInt(StoreKeys.Language, TargetLanguage);
 
         var data = CommonData.Instance;
         var englishPath = TablePath(data, DeviceLanguage.English);
@@ -54,7 +53,7 @@ public class LanguageManager : SingleTon<LanguageManager>
     public void changeLanguage(int systemLanguage)
     {
         TargetLanguage = systemLanguage;
-        Preferences.Current.SetInt(LanguageKey, systemLanguage);
+        Preferences.Current.SetInt(StoreKeys.Language, systemLanguage);
         Init();
         var panels = PanelController.Instance;
         panels.Close(panels.MainPanelName);

@@ -18,8 +18,6 @@ namespace Atelier;
 public class GetGoldPanel : PanelBase
 {
     public const string PanelPath = "Windows/GetGoldPanel";
-    public const string DayKey = "getGoldDay";
-    public const string TimesKey = "getGoldTimes";
     public const string BaseKey = "adGetCoin";
     public const string AddKey = "coinAdd";
     public const string IconGroup = "Icon";
@@ -99,8 +97,8 @@ public class GetGoldPanel : PanelBase
         Helper.SetActive(AGroup, true);
         Helper.SetActive(BGroup, false);
 
-        _times = Load(TimesKey, 0f);
-        _day = Load(DayKey, 0);
+        _times = Load(ConstClass.getGoldTimes, 0f);
+        _day = Load(ConstClass.getGoldDay, 0);
         Log.Info("stsadas:" + _times.ToString(CultureInfo.InvariantCulture));
         Log.Info("stsday:" + _day.ToString(CultureInfo.InvariantCulture));
         // The whole calendar date: the same day number a month later is another day.
@@ -109,12 +107,12 @@ public class GetGoldPanel : PanelBase
         {
             _times = 0;
             _day = today;
-            Store(DayKey, today);
-            Store(TimesKey, 0f);
+            Store(ConstClass.getGoldDay, today);
+            Store(ConstClass.getGoldTimes, 0f);
         }
 
-        goldBase = GlobalInt(BaseKey);
-        var add = GlobalInt(AddKey);
+        goldBase = GlobalValues.Int(BaseKey) ?? 0;
+        var add = GlobalValues.Int(AddKey) ?? 0;
         _payout = (int)goldBase + add * (int)_times;
         if (_des != null) _des.Value = "X " + _payout.ToString(CultureInfo.InvariantCulture);
         if (_aNum != null) _aNum.Value = "X " + (_payout + add).ToString(CultureInfo.InvariantCulture);
@@ -158,7 +156,7 @@ public class GetGoldPanel : PanelBase
         _granted = true;
         GameData.Instance.Gold += _payout;
         _times += 1;
-        Store(TimesKey, _times);
+        Store(ConstClass.getGoldTimes, _times);
         Close();
         _completion = _ => GameData.Instance.SetTaskState(GoldTaskId, 1, true);
         PanelController.Instance.Open<RewardPanel>(new RewardPanelPtr
@@ -192,14 +190,6 @@ public class GetGoldPanel : PanelBase
     private void SetText(string path, int id)
     {
         if (FindChild<Text>(path) is { } text) text.Value = Tools.GetLanguage(id);
-    }
-
-    private static int GlobalInt(string key)
-    {
-        var row = MakerCommonData.Instance.GlobalTable.GetValueOrDefault(key) ?? CommonData.Instance.GlobalTable.GetValueOrDefault(key);
-        if (row != null && int.TryParse(row.param1.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        Log.WarningOnce("getgold.global." + key, $"the global value \"{key}\" is missing or not a number; it counts as 0");
-        return 0;
     }
 
     // The save store is the day count's home; without one (or with an unreadable value) the panel still pays.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
 
@@ -12,11 +13,11 @@ namespace QV;
 /// </summary>
 public class LocalDataManager : SingleTon<LocalDataManager>
 {
-    public const string BodySavePrefix = "BodySave/BodySave";
-    public const string RoomSavePrefix = "RoomSave/RoomSave";
-    public const string MakerSavePrefix = "MakerSave";
-    public const string StudioSavePrefix = "StudioSave/StudioSave";
-    public const string StudioSlidePrefix = "StudioSlide/StudioSlide";
+    public const string BodySavePrefix = ConstClass.BodySave + "/" + ConstClass.BodySave;
+    public const string RoomSavePrefix = ConstClass.RoomSave + "/" + ConstClass.RoomSave;
+    public const string MakerSavePrefix = ConstClass.MakerSave;
+    public const string StudioSavePrefix = ConstClass.StudioSavePath;
+    public const string StudioSlidePrefix = ConstClass.StuidoSlideSavePath;
     public const string FileSuffix = ".data";
 
     /// <summary>Suffix of the copy kept of an unreadable file before a save replaces it.</summary>
