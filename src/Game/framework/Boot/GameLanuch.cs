@@ -3,7 +3,6 @@ using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
 using Atelier.Engine.UI;
 
 namespace QV;
@@ -156,7 +155,7 @@ public class GameLanuch : Behaviour
         }
 
         ReadCanvasSize();
-        var prefs = Preferences.Current;
+        var prefs = PrefsData.Instance;
         if (prefs.GetInt(StoreKeys.GuideCurID, -1) > 0 || prefs.GetInt(StoreKeys.GuideStepIndex, 0) >= 2) StartInsertTicker();
         DrawAbGroup();
         MyAnalyticsSDK.Instance.SetProperty("abkey", CommonData.Instance.ABTest, PropertyType.Once);
@@ -217,7 +216,7 @@ public class GameLanuch : Behaviour
         if (!paused) return;
         // Each pause adds the play time since the previous one; the rounding is carried, so nothing drifts.
         var total = (int)MathF.Round(Time.RealtimeSinceStartup, MidpointRounding.ToEven);
-        var prefs = Preferences.Current;
+        var prefs = PrefsData.Instance;
         prefs.SetInt(ConstClass.TotalGameDuration, prefs.GetInt(ConstClass.TotalGameDuration, 0) + (total - _countedPlaySeconds));
         _countedPlaySeconds = total;
         MyAnalyticsSDK.Instance.SetProperty("lastquittime", DateTime.Now, PropertyType.Replace);
@@ -238,28 +237,21 @@ public class GameLanuch : Behaviour
     {
         var data = CommonData.Instance;
         data.ABTest = 0;
-        if (!SaveStore.HasCurrent)
+        if (!SaveStoreData.IsOpen)
         {
             Log.Error("no save store: the A/B group is 0 and not kept");
             return;
         }
-        var store = SaveStore.Current;
-        try
+        if (!SaveStoreData.Has(ConstClass.ABKey))
         {
-            if (store.KeyExists(ConstClass.ABKey))
-            {
-                var stored = store.Load<int>(ConstClass.ABKey);
-                if (stored is 0 or 1) data.ABTest = stored;
-                else Log.Warning($"the stored A/B group {stored} is not 0 or 1; group 0 is used");
-                return;
-            }
             data.ABTest = Random.Shared.Next(2);
-            store.Save(ConstClass.ABKey, data.ABTest);
+            SaveStoreData.TrySave(ConstClass.ABKey, data.ABTest);
+            return;
         }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"the A/B group could not be read or kept: {e.Message}; group {data.ABTest} is used");
-        }
+        // A stored group that cannot be read is left as it is: the run goes on in group 0.
+        if (!SaveStoreData.TryLoad(ConstClass.ABKey, 0, out var stored)) return;
+        if (stored is 0 or 1) data.ABTest = stored;
+        else Log.Warning($"the stored A/B group {stored} is not 0 or 1; group 0 is used");
     }
 
     private void AddInitListener(string what, Action init)

@@ -1,5 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Storage;
 using QV;
 
 namespace Atelier;
@@ -168,10 +167,10 @@ public partial class GameData
         ReplaceAndSave(id, row, GetFaceSaveDataDict(), ConstClass.FaceDataDictKey);
 
     /// <summary>Tutorial-reward ids that still carry a new mark.</summary>
-    public void SetGuideRewadNewTagList(List<int> list) => SaveToStore(ConstClass.GuideRewardNewTag, list, SaveStoreSettings.Default);
+    public void SetGuideRewadNewTagList(List<int> list) => SaveStoreData.TrySave(ConstClass.GuideRewardNewTag, list);
 
     /// <summary>The saved list, or none when it was never saved.</summary>
-    public List<int>? GetGuideRewardNewTagList() => LoadFromStore<List<int>>(ConstClass.GuideRewardNewTag, SaveStoreSettings.Default);
+    public List<int>? GetGuideRewardNewTagList() => SaveStoreData.Load<List<int>?>(ConstClass.GuideRewardNewTag, null);
 
     private static List<int> Unseen(List<int> saved, List<int> seen)
     {
@@ -199,45 +198,12 @@ public partial class GameData
     }
 
     private static Dictionary<int, T> LoadSavedTable<T>(string key, Dictionary<int, T> table) =>
-        LoadFromStore<Dictionary<int, T>>(key, ConstClass.EncryptSettings) ?? table;
+        SaveStoreData.Load<Dictionary<int, T>?>(key, null, ConstClass.EncryptSettings) ?? table;
 
     private static void ReplaceAndSave<T>(int id, T? row, Dictionary<int, T> rows, string key) where T : class
     {
         if (id <= 0 || row == null || !rows.ContainsKey(id)) return;
         rows[id] = row;
-        SaveToStore(key, rows, ConstClass.EncryptSettings);
-    }
-
-    /// <summary>The value under the key, or none when it is missing or cannot be read (logged once).</summary>
-    private static T? LoadFromStore<T>(string key, SaveStoreSettings settings) where T : class
-    {
-        if (!SaveStore.HasCurrent) return null;
-        try
-        {
-            var store = SaveStore.Current;
-            return store.KeyExists(key, settings) ? store.Load<T>(key, settings) : null;
-        }
-        catch (SaveStoreException e)
-        {
-            Log.WarningOnce("savestore.read." + key, $"save store: \"{key}\" cannot be read ({e.Message}); the game's defaults are used");
-            return null;
-        }
-    }
-
-    private static void SaveToStore<T>(string key, T value, SaveStoreSettings settings)
-    {
-        if (!SaveStore.HasCurrent)
-        {
-            Log.WarningOnce("savestore.none." + key, $"save store: no save folder is open; \"{key}\" is not saved");
-            return;
-        }
-        try
-        {
-            SaveStore.Current.Save(key, value, settings);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"save store: \"{key}\" cannot be saved: {e.Message}");
-        }
+        SaveStoreData.TrySave(key, rows, ConstClass.EncryptSettings);
     }
 }

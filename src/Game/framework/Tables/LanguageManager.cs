@@ -1,7 +1,6 @@
 using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
 
 namespace QV;
 
@@ -25,7 +24,7 @@ public class LanguageManager : SingleTon<LanguageManager>
     /// <summary>Loads the texts of the display language; the second listener of <see cref="FrameEventType.FrameWorkInit"/>.</summary>
     public void Init()
     {
-        var prefs = Preferences.Current;
+        var prefs = PrefsData.Instance;
         if (prefs.HasKey(StoreKeys.Language)) TargetLanguage = prefs.GetInt(StoreKeys.Language, TargetLanguage);
 
         var data = CommonData.Instance;
@@ -53,7 +52,7 @@ public class LanguageManager : SingleTon<LanguageManager>
     public void changeLanguage(int systemLanguage)
     {
         TargetLanguage = systemLanguage;
-        Preferences.Current.SetInt(StoreKeys.Language, systemLanguage);
+        PrefsData.Instance.SetInt(StoreKeys.Language, systemLanguage);
         Init();
         var panels = PanelController.Instance;
         panels.Close(panels.MainPanelName);

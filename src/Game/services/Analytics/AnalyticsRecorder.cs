@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Atelier.Engine;
-using Atelier.Engine.Storage;
 using QV;
 
 namespace Atelier;
@@ -33,8 +32,8 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
         get
         {
             if (_distinctId != null) return _distinctId;
-            var prefs = Preferences.Current;
-            var stored = prefs.GetString(StoreKeys.AnalyticsDistinctId, "");
+            var prefs = PrefsData.Instance;
+            var stored = prefs.HasKey(StoreKeys.AnalyticsDistinctId) ? prefs.GetString(StoreKeys.AnalyticsDistinctId, "") : "";
             if (stored.Length == 0)
             {
                 stored = Guid.NewGuid().ToString("N");
@@ -132,7 +131,8 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
     private static Dictionary<string, object?> LoadProfile()
     {
         var profile = new Dictionary<string, object?>(StringComparer.Ordinal);
-        var text = Preferences.Current.GetString(StoreKeys.AnalyticsProfile, "");
+        var prefs = PrefsData.Instance;
+        var text = prefs.HasKey(StoreKeys.AnalyticsProfile) ? prefs.GetString(StoreKeys.AnalyticsProfile, "") : "";
         if (text.Length == 0) return profile;
         try
         {
@@ -153,6 +153,6 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer)) AnalyticsValues.Write(writer, profile);
-        Preferences.Current.SetString(StoreKeys.AnalyticsProfile, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+        PrefsData.Instance.SetString(StoreKeys.AnalyticsProfile, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
     }
 }

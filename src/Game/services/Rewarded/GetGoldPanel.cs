@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Engine.Storage;
 using Atelier.Engine.Tweening;
 using Atelier.Engine.UI;
 using QV;
@@ -97,8 +96,8 @@ public class GetGoldPanel : PanelBase
         Helper.SetActive(AGroup, true);
         Helper.SetActive(BGroup, false);
 
-        _times = Load(ConstClass.getGoldTimes, 0f);
-        _day = Load(ConstClass.getGoldDay, 0);
+        _times = SaveStoreData.Load(ConstClass.getGoldTimes, 0f);
+        _day = SaveStoreData.Load(ConstClass.getGoldDay, 0);
         Log.Info("stsadas:" + _times.ToString(CultureInfo.InvariantCulture));
         Log.Info("stsday:" + _day.ToString(CultureInfo.InvariantCulture));
         // The whole calendar date: the same day number a month later is another day.
@@ -107,8 +106,8 @@ public class GetGoldPanel : PanelBase
         {
             _times = 0;
             _day = today;
-            Store(ConstClass.getGoldDay, today);
-            Store(ConstClass.getGoldTimes, 0f);
+            SaveStoreData.TrySave(ConstClass.getGoldDay, today);
+            SaveStoreData.TrySave(ConstClass.getGoldTimes, 0f);
         }
 
         goldBase = GlobalValues.Int(BaseKey) ?? 0;
@@ -156,7 +155,7 @@ public class GetGoldPanel : PanelBase
         _granted = true;
         GameData.Instance.Gold += _payout;
         _times += 1;
-        Store(ConstClass.getGoldTimes, _times);
+        SaveStoreData.TrySave(ConstClass.getGoldTimes, _times);
         Close();
         _completion = _ => GameData.Instance.SetTaskState(GoldTaskId, 1, true);
         PanelController.Instance.Open<RewardPanel>(new RewardPanelPtr
@@ -190,33 +189,5 @@ public class GetGoldPanel : PanelBase
     private void SetText(string path, int id)
     {
         if (FindChild<Text>(path) is { } text) text.Value = Tools.GetLanguage(id);
-    }
-
-    // The save store is the day count's home; without one (or with an unreadable value) the panel still pays.
-    private static T Load<T>(string key, T fallback)
-    {
-        if (!SaveStore.HasCurrent) return fallback;
-        try
-        {
-            return SaveStore.Current.Load(key, fallback);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.WarningOnce("getgold.read." + key, $"save store: \"{key}\" cannot be read ({e.Message}); the day starts afresh");
-            return fallback;
-        }
-    }
-
-    private static void Store<T>(string key, T value)
-    {
-        if (!SaveStore.HasCurrent) return;
-        try
-        {
-            SaveStore.Current.Save(key, value);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"save store: \"{key}\" cannot be saved: {e.Message}");
-        }
     }
 }
