@@ -32,6 +32,8 @@ public class GameInit : IGame, IDisposable
         CreateSaveFolders();
         MakerCommonData.Instance.Init();
         PanelController.Instance.Open<StartPanel>();
+        // With the start screen up, the player hears of a store file that could not be read.
+        StoreProblemNotice.TellOnce();
     }
 
     public void Dispose()
