@@ -7,8 +7,15 @@ public static class Log
 {
     private static readonly HashSet<string> Once = new();
 
-    /// <summary>Receives every line; the default writes to standard error.</summary>
-    public static Action<LogLevel, string> Sink { get; set; } = DefaultSink;
+    private static Action<LogLevel, string> _sink = DefaultSink;
+
+    /// <summary>Receives every line; the default writes to standard error (null puts the default back).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static Action<LogLevel, string> Sink
+    {
+        get => _sink;
+        set => _sink = value ?? DefaultSink;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);

@@ -9,15 +9,7 @@ namespace Atelier.Game.Tests.Device;
 public sealed class ToolsServiceTests : IDisposable
 {
     private readonly SaveScope _scope = new();
-    private readonly string _previousStreaming = StreamingAssets.Root;
-    private readonly Func<string?> _previousSettings = GameSettings.TextLoader;
-
-    public void Dispose()
-    {
-        StreamingAssets.Root = _previousStreaming;
-        GameSettings.TextLoader = _previousSettings;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Copy_puts_the_text_on_the_clipboard_and_links_open_in_the_browser()

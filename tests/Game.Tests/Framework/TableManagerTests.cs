@@ -49,17 +49,11 @@ public class TableManagerTests
     [Fact]
     public void A_malformed_line_is_logged_with_its_number_and_the_rest_loads()
     {
-        var lines = new List<string>();
-        var old = Atelier.Engine.Log.Sink;
-        Atelier.Engine.Log.Sink = (_, m) => lines.Add(m);
-        try
-        {
-            var map = Load("[\n{\"ID\":1},\n{\"ID\":oops},\n{\"ID\":3}\n]");
-            Assert.Equal(new[] { 1, 3 }, map.Keys.Order());
-        }
-        finally { Atelier.Engine.Log.Sink = old; }
-        Assert.Single(lines);
-        Assert.StartsWith("table Table/test line 3:", lines[0]);
+        using var log = new Atelier.Engine.LogCapture();
+        var map = Load("[\n{\"ID\":1},\n{\"ID\":oops},\n{\"ID\":3}\n]");
+        Assert.Equal(new[] { 1, 3 }, map.Keys.Order());
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("table Table/test line 3:", line.Message);
     }
 
     [Fact]
@@ -67,13 +61,10 @@ public class TableManagerTests
     {
         var map = new Dictionary<int, Row>();
         TableManager.TextLoader = _ => "[\n{\"ID\":1,\"param1\":\"first\"},\n{\"ID\":1,\"param1\":\"second\"}\n]";
-        var old = Atelier.Engine.Log.Sink;
-        Atelier.Engine.Log.Sink = (_, _) => { };
-        try { TableManager.Instance.LoadTable("Table/dup", map); }
-        finally
+        using (new Atelier.Engine.LogCapture())
         {
-            Atelier.Engine.Log.Sink = old;
-            TableManager.TextLoader = _ => null;
+            try { TableManager.Instance.LoadTable("Table/dup", map); }
+            finally { TableManager.TextLoader = _ => null; }
         }
         Assert.Equal("first", map[1].param1);
     }
