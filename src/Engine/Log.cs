@@ -8,6 +8,7 @@ public static class Log
     private static readonly HashSet<string> Once = new();
 
     private static Action<LogLevel, string> _sink = DefaultSink;
+    private static bool _sinkFailed;
 
     /// <summary>Receives every line; the default writes to standard error (null puts the default back).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -41,7 +42,12 @@ public static class Log
     private static void Write(LogLevel level, string message)
     {
         try { Sink(level, message); }
-        catch { /* a broken sink must never take the game down */ }
+        catch (Exception e)
+        {
+            // A broken sink must never take the game down; it is reported where it cannot fail again, once.
+            if (!_sinkFailed) Console.Error.WriteLine($"[Error] the log sink failed ({e.Message}); lines it was given are lost");
+            _sinkFailed = true;
+        }
     }
 
     private static void DefaultSink(LogLevel level, string message)

@@ -75,25 +75,26 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     private static void KeepIfUnreadable(string full)
     {
         byte[]? old = AtomicFile.ReadAllBytes(full);
-        if (old == null || IsReadable(old)) return;
+        if (old == null || ReadProblem(old) is not { } problem) return;
         string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string copy = $"{full}{UnreadableSuffix}-{stamp}";
         for (int n = 1; File.Exists(copy); n++)
             copy = $"{full}{UnreadableSuffix}-{stamp}_{n}";
         AtomicFile.WriteAllBytes(copy, old);
-        Log.Warning($"save file '{full}' could not be read; it is kept as '{copy}' before the new save replaces it");
+        Log.Warning($"save file '{full}' could not be read ({problem}); it is kept as '{copy}' before the new save replaces it");
     }
 
-    private static bool IsReadable(byte[] bytes)
+    // Why the bytes are not a save record the game can read; null when they are one.
+    private static string? ReadProblem(byte[] bytes)
     {
         try
         {
             _ = Nrbf.Read(bytes, SaveRecords.AllowList);
-            return true;
+            return null;
         }
-        catch (NrbfException)
+        catch (NrbfException e)
         {
-            return false;
+            return e.Message;
         }
     }
 }
