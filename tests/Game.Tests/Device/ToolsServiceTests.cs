@@ -69,6 +69,9 @@ public sealed class ToolsServiceTests : IDisposable
         PlatformServices.MediaScanner = new ThrowingScanner();
 
         Tools.ScanFile("/pictures/a.png");
+        Tools.ScanFile("/pictures/b.png");
+        // The cause is told once; the picture itself is already written, so nothing else changes.
+        Assert.Single(_scope.Problems, p => p.Contains("the gallery could not be told"));
     }
 
     [Fact]

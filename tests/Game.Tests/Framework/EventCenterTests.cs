@@ -12,6 +12,14 @@ public class EventCenterTests
     {
         EventCenter.Broadcast(GameEvent.SlideHideEvt);
         EventCenter.Broadcast(GameEvent.SlideHideEvt, 3);
+
+        // Nothing was kept for the key: a listener of yet another signature can join, and it hears only what follows.
+        var heard = new List<string>();
+        Action<string> listener = heard.Add;
+        EventCenter.AddListener(GameEvent.SlideHideEvt, listener);
+        EventCenter.Broadcast(GameEvent.SlideHideEvt, "after");
+        EventCenter.RemoveListener(GameEvent.SlideHideEvt, listener);
+        Assert.Equal(["after"], heard);
     }
 
     [Fact]
