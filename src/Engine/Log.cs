@@ -7,8 +7,16 @@ public static class Log
 {
     private static readonly HashSet<string> Once = new();
 
-    /// <summary>Receives every line; the default writes to standard error.</summary>
-    public static Action<LogLevel, string> Sink { get; set; } = DefaultSink;
+    private static Action<LogLevel, string> _sink = DefaultSink;
+    private static bool _sinkFailed;
+
+    /// <summary>Receives every line; the default writes to standard error (null puts the default back).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static Action<LogLevel, string> Sink
+    {
+        get => _sink;
+        set => _sink = value ?? DefaultSink;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -34,7 +42,12 @@ public static class Log
     private static void Write(LogLevel level, string message)
     {
         try { Sink(level, message); }
-        catch { /* a broken sink must never take the game down */ }
+        catch (Exception e)
+        {
+            // A broken sink must never take the game down; it is reported where it cannot fail again, once.
+            if (!_sinkFailed) Console.Error.WriteLine($"[Error] the log sink failed ({e.Message}); lines it was given are lost");
+            _sinkFailed = true;
+        }
     }
 
     private static void DefaultSink(LogLevel level, string message)

@@ -26,6 +26,7 @@ public sealed unsafe class DesktopAudioOutput : IAudioOutput, IDisposable
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
+                Log.Warning($"the audio library cannot be loaded: {e.Message}");
                 HasDevice = false;
             }
         }

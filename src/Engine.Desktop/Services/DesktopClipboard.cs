@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Atelier.Engine.Platform;
 using Raylib_cs;
 
@@ -8,17 +9,12 @@ public sealed class DesktopClipboard : IClipboard
 {
     private string _local = "";
 
-    public string GetText()
+    public unsafe string GetText()
     {
         if (!Raylib.IsWindowReady()) return _local;
-        try
-        {
-            return Raylib.GetClipboardText_() ?? "";
-        }
-        catch (Exception e) when (e is ArgumentException or NullReferenceException)
-        {
-            return "";
-        }
+        // An empty clipboard answers with no text at all; text that is not UTF-8 reads with replacement marks.
+        sbyte* text = Raylib.GetClipboardText();
+        return text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
     }
 
     public void SetText(string text)

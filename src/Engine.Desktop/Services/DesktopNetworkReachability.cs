@@ -68,8 +68,9 @@ public sealed class DesktopNetworkReachability : INetworkReachability
                     if (!System.Net.IPAddress.IsLoopback(a.Address)) return true;
             }
         }
-        catch (NetworkInformationException)
+        catch (NetworkInformationException e)
         {
+            Log.WarningOnce("network.interfaces", $"the network interfaces cannot be listed ({e.Message}); the machine counts as offline");
         }
         return false;
     }

@@ -26,6 +26,7 @@ public static class ImageHeader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"picture '{path}' could not be read: {e.Message}");
             return false;
         }
     }

@@ -39,7 +39,8 @@ public static class Resources
     private static string? _root;
     private static string? _fontsRoot;
 
-    /// <summary>Default: "data/Resources" beside the executable. Setting it empties the cache.</summary>
+    /// <summary>Default: "data/Resources" beside the executable (null puts it back). Setting it empties the cache.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string Root
     {
         get => _root ??= Path.Combine(AppContext.BaseDirectory, "data", "Resources");

@@ -6,9 +6,10 @@ public static class StreamingAssets
     private static string? _root;
 
     /// <summary>
-    /// Default: "data/StreamingAssets" beside the executable; tests point it elsewhere. Setting it forgets
-    /// the bundles templates opened from the old folder.
+    /// Default: "data/StreamingAssets" beside the executable; tests point it elsewhere (null puts it back). Setting it
+    /// forgets the bundles templates opened from the old folder.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string Root
     {
         get => _root ??= Path.Combine(AppContext.BaseDirectory, "data", "StreamingAssets");

@@ -52,7 +52,9 @@ public static class TemplateTypes
         }
         catch (ReflectionTypeLoadException e)
         {
+            // The types that did load still serve templates.
             types = e.Types;
+            Log.WarningOnce("template.types." + assembly.FullName, $"some types of {assembly.GetName().Name} cannot be loaded for templates: {e.LoaderExceptions.FirstOrDefault()?.Message ?? e.Message}");
         }
         foreach (var type in types)
             if (type != null && (type.IsPublic || type.IsNestedPublic) && IsTemplateComponent(type)) Add(type);

@@ -54,6 +54,7 @@ public sealed class XdgPicturesFolder : IPicturesFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.WarningOnce("xdg.read." + path, $"'{path}' could not be read ({e.Message}); the default pictures folder is used");
             return null;
         }
     }

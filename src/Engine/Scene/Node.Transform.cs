@@ -10,9 +10,12 @@ namespace Atelier.Engine;
 /// </summary>
 public sealed partial class Node
 {
-    // Any transform change anywhere bumps this; cached world matrices compare against it.
-    private static int _transformEpoch;
-    private int _cachedEpoch = -1;
+    // A transform change stamps the node's world (or, outside any world, the detached nodes) with a number never
+    // handed out before. A cached world matrix holds while its world still carries the stamp it was computed under,
+    // so a move in one world leaves the caches of every other world alone.
+    private static long _lastStamp;
+    private static long _detachedStamp;
+    private long _cachedStamp = -1;
     private Matrix3x2 _cachedWorld;
 
     private Vector2 _anchorMin = new(0.5f, 0.5f);
@@ -24,7 +27,14 @@ public sealed partial class Node
     private float _localRotation;
     private float _positionZ;
 
-    internal static void TransformChanged() => _transformEpoch++;
+    private long CurrentStamp => World?.TransformStamp ?? _detachedStamp;
+
+    private void TransformChanged()
+    {
+        var stamp = ++_lastStamp;
+        if (World != null) World.TransformStamp = stamp;
+        else _detachedStamp = stamp;
+    }
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; TransformChanged(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; TransformChanged(); } }
@@ -118,10 +128,11 @@ public sealed partial class Node
     {
         get
         {
-            if (_cachedEpoch == _transformEpoch) return _cachedWorld;
+            var stamp = CurrentStamp;
+            if (_cachedStamp == stamp) return _cachedWorld;
             var m = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
             _cachedWorld = m;
-            _cachedEpoch = _transformEpoch;
+            _cachedStamp = stamp;
             return m;
         }
     }

@@ -52,6 +52,12 @@ public sealed class World
     /// <summary>The synchronisation context whose posts run on the main loop (await continuations).</summary>
     public SynchronizationContext Context => _context;
 
+    /// <summary>
+    /// Changes whenever a node of this world moves, and only then; cached world matrices compare against it, so a move
+    /// in another world leaves them valid.
+    /// </summary>
+    public long TransformStamp { get; internal set; }
+
     public IReadOnlyList<Node> Roots => _roots;
     internal List<Node> RootList => _roots;
 

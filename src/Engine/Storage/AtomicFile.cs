@@ -106,6 +106,8 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Named with a leading dot and the temporary suffix, it is never read; it only takes room.
+            Log.Warning($"the temporary file {path} of a failed write could not be deleted: {e.Message}");
         }
     }
 
@@ -125,6 +127,7 @@ public static class AtomicFile
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or MarshalDirectiveException)
         {
             _directorySyncUnavailable = true;
+            Log.Warning($"folders cannot be flushed to disk here ({e.Message}); writes stay atomic but a crash right after one may lose it");
         }
     }
 

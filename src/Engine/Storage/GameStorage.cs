@@ -14,7 +14,21 @@ public static class GameStorage
         GamePaths.Current = paths;
         Preferences.Current = Preferences.Open(paths);
         SaveStore.Current = new SaveStore(paths);
+        // Read now, so an unreadable save store is found and kept aside at start-up, before anything is saved.
+        _ = SaveStore.Current.GetKeys();
         return paths;
+    }
+
+    /// <summary>The store files of the open save folder that could not be read (each is kept aside, see the stores).</summary>
+    public static IReadOnlyList<UnreadableFile> Unreadable
+    {
+        get
+        {
+            var files = new List<UnreadableFile>();
+            if (Preferences.Current.Unreadable is { } prefs) files.Add(prefs);
+            if (SaveStore.HasCurrent) files.AddRange(SaveStore.Current.Unreadable);
+            return files;
+        }
     }
 
     /// <summary>Writes what is pending; the host calls it at the end of a frame and on quit.</summary>

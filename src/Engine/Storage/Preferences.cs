@@ -8,8 +8,10 @@ namespace Atelier.Engine.Storage;
 /// The key-value preference store: each key holds an int, a float or a text. Reading a key with another type than it
 /// holds, or a key that is missing, gives the default. Changes live in memory and mark the store dirty; the engine calls
 /// <see cref="FlushIfDirty"/> at the end of a frame that changed it and on quit, which writes one JSON file atomically.
-/// A file that cannot be read is logged and left as it is until something changes; then a copy of it is kept beside
-/// it (".corrupt-…") and the file is replaced. Nothing here throws for a file or disk problem: failures are logged.
+/// A file that cannot be read (or holds keys that cannot) is logged, a copy of it is kept beside it (".corrupt-…") at
+/// once, and the store starts from what it could read; the file itself is left as it is until something changes.
+/// When not even a copy can be made, the file is never written over and the store lives in memory for the run.
+/// Nothing here throws for a file or disk problem: failures are logged.
 /// </summary>
 public sealed class Preferences
 {
@@ -18,7 +20,11 @@ public sealed class Preferences
     private static Preferences _current = InMemory();
 
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    // The file on disk could not be read: it is replaced only after a change (its copy is kept by then).
     private bool _damaged;
+
+    // Not even a copy of the unreadable file could be made: it is never written over, the store lives in memory.
+    private bool _memoryOnly;
 
     /// <summary>A store kept in <paramref name="filePath"/>, loaded now. The folder is created on the first write.</summary>
     public Preferences(string filePath)
@@ -47,6 +53,9 @@ public sealed class Preferences
     public bool IsDirty { get; private set; }
 
     public IEnumerable<string> Keys => _values.Keys;
+
+    /// <summary>The file as it was found when it could not be read, or null when it was read whole (or there was none).</summary>
+    public UnreadableFile? Unreadable { get; private set; }
 
     /// <summary>A store that never touches the disk (tests, and the game before the host opens the real one).</summary>
     public static Preferences InMemory() => new();
@@ -114,12 +123,13 @@ public sealed class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences: cannot read {FilePath}: {e.Message}");
-            _damaged = true;
+            SetAside(e.Message);
             return;
         }
         if (text is null)
             return;
 
+        var skipped = 0;
         try
         {
             using JsonDocument document = JsonDocument.Parse(text);
@@ -134,16 +144,38 @@ public sealed class Preferences
                 else
                 {
                     Log.Warning($"Preferences: skipped the unreadable key \"{property.Name}\" in {FilePath}");
-                    _damaged = true;
+                    skipped++;
                 }
             }
         }
         catch (JsonException e)
         {
-            Log.Error($"Preferences: {FilePath} cannot be read ({e.Message}); starting empty, the file is kept until a preference changes");
+            Log.Error($"Preferences: {FilePath} cannot be read ({e.Message}); starting empty");
             _values.Clear();
-            _damaged = true;
+            SetAside(e.Message);
+            return;
         }
+        if (skipped > 0)
+            SetAside(skipped == 1 ? "a key cannot be read" : $"{skipped} keys cannot be read");
+    }
+
+    // Keeps the bytes of a file that could not be read before anything else happens to it.
+    private void SetAside(string reason)
+    {
+        _damaged = true;
+        string? copy = null;
+        try
+        {
+            copy = CorruptFile.Preserve(FilePath!);
+            if (copy is not null)
+                Log.Error($"Preferences: the unreadable {FilePath} is kept as {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences: no copy of the unreadable {FilePath} could be kept ({e.Message}); it is never written over and changes live in memory for this run");
+            _memoryOnly = true;
+        }
+        Unreadable = new UnreadableFile(FilePath!, copy, reason);
     }
 
     private static bool TryReadEntry(JsonElement element, out Entry entry)
@@ -181,16 +213,11 @@ public sealed class Preferences
             IsDirty = false;
             return true;
         }
+        if (_memoryOnly)
+            return false;
 
         try
         {
-            if (_damaged)
-            {
-                string? copy = CorruptFile.Preserve(FilePath);
-                if (copy is not null)
-                    Log.Warning($"Preferences: kept the unreadable {FilePath} as {copy} before replacing it");
-            }
-
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             AtomicFile.WriteAllBytes(FilePath, Serialize());
             IsDirty = false;

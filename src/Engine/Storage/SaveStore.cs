@@ -13,10 +13,11 @@ namespace Atelier.Engine.Storage;
 /// <c>{ "type": …, "encrypted": … }</c> when the settings encrypt (see <see cref="SaveStoreSettings"/>). Every write replaces
 /// the file atomically.
 /// <para>
-/// Failures: a file that cannot be parsed at all is logged and read as empty; it is not touched until the next save,
-/// which first keeps a copy of it (".corrupt-…") beside it. A key that is present but cannot be loaded (wrong password,
-/// damaged value, another type, encryption not matching the settings) throws <see cref="SaveStoreException"/> and
-/// leaves the file as it was.
+/// Failures: a file that cannot be read or parsed at all is logged, a copy of it (".corrupt-…") is kept beside it at
+/// once, and from then on the store holds that file's keys in memory, starting empty; the file itself is untouched
+/// until the next save replaces it. When not even a copy can be made, the file is never written over and its keys
+/// live in memory for the run. A key that is present but cannot be loaded (wrong password, damaged value, another
+/// type, encryption not matching the settings) throws <see cref="SaveStoreException"/> and leaves the file as it was.
 /// </para>
 /// </summary>
 public sealed class SaveStore
@@ -33,6 +34,10 @@ public sealed class SaveStore
     private static SaveStore? _current;
 
     private readonly object _gate = new();
+
+    // Files found unreadable, by full path: their keys as this run changed them, until a write makes the file ours again.
+    private readonly Dictionary<string, Held> _held = new(StringComparer.Ordinal);
+    private readonly List<UnreadableFile> _unreadable = [];
 
     public SaveStore(GamePaths folder)
     {
@@ -57,6 +62,16 @@ public sealed class SaveStore
 
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>The files this store found unreadable, in the order it met them.</summary>
+    public IReadOnlyList<UnreadableFile> Unreadable
+    {
+        get
+        {
+            lock (_gate)
+                return _unreadable.ToArray();
+        }
+    }
+
     /// <summary>The full path of the file that <paramref name="settings"/> name.</summary>
     public string FilePathOf(SaveStoreSettings? settings = null) => Resolve(settings ?? SaveStoreSettings.Default);
 
@@ -66,14 +81,14 @@ public sealed class SaveStore
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
-            return ReadDocument(FilePathOf(settings)).Document?.ContainsKey(key) == true;
+            return ReadDocument(FilePathOf(settings))?.ContainsKey(key) == true;
     }
 
     /// <summary>The keys of the file, in file order.</summary>
     public IReadOnlyList<string> GetKeys(SaveStoreSettings? settings = null)
     {
         lock (_gate)
-            return ReadDocument(FilePathOf(settings)).Document?.Select(p => p.Key).ToList() ?? [];
+            return ReadDocument(FilePathOf(settings))?.Select(p => p.Key).ToList() ?? [];
     }
 
     /// <summary>The value of <paramref name="key"/>, or <paramref name="defaultValue"/> when the key (or the file) is missing or the file cannot be parsed.</summary>
@@ -84,7 +99,7 @@ public sealed class SaveStore
         lock (_gate)
         {
             string path = Resolve(settings);
-            JsonObject? document = ReadDocument(path).Document;
+            JsonObject? document = ReadDocument(path);
             if (document is null || !document.TryGetPropertyValue(key, out JsonNode? entry))
                 return defaultValue;
             return Decode<T>(key, entry, settings, path);
@@ -99,7 +114,7 @@ public sealed class SaveStore
         lock (_gate)
         {
             string path = Resolve(settings);
-            JsonObject? document = ReadDocument(path).Document;
+            JsonObject? document = ReadDocument(path);
             if (document is null || !document.TryGetPropertyValue(key, out JsonNode? entry))
                 throw new SaveStoreException(SaveStoreError.KeyNotFound, $"key \"{key}\" is not in {path}");
             return Decode<T>(key, entry, settings, path);
@@ -135,12 +150,9 @@ public sealed class SaveStore
                 throw new SaveStoreException(SaveStoreError.UnsupportedValue, $"key \"{key}\": a {typeName} cannot be stored ({e.Message})", e);
             }
 
-            (JsonObject? document, bool damaged) = ReadDocument(path);
-            if (damaged)
-                KeepDamagedCopy(path);
-            document ??= new JsonObject();
+            JsonObject document = ReadDocument(path) ?? new JsonObject();
             document[key] = entry;
-            WriteDocument(path, document);
+            Persist(path, document);
         }
     }
 
@@ -151,10 +163,10 @@ public sealed class SaveStore
         lock (_gate)
         {
             string path = FilePathOf(settings);
-            JsonObject? document = ReadDocument(path).Document;
+            JsonObject? document = ReadDocument(path);
             if (document is null || !document.Remove(key))
                 return false;
-            WriteDocument(path, document);
+            Persist(path, document);
             return true;
         }
     }
@@ -165,6 +177,7 @@ public sealed class SaveStore
         lock (_gate)
         {
             string path = FilePathOf(settings);
+            _held.Remove(path);
             if (!File.Exists(path))
                 return false;
             try
@@ -249,7 +262,18 @@ public sealed class SaveStore
         return text is not null;
     }
 
-    private static (JsonObject? Document, bool Damaged) ReadDocument(string path)
+    // The keys of a file: from memory when the file was found unreadable, else read now.
+    private JsonObject? ReadDocument(string path)
+    {
+        if (_held.TryGetValue(path, out Held? held))
+            return held.Document;
+        (JsonObject? document, string? problem) = ReadFile(path);
+        if (problem is null)
+            return document;
+        return SetAside(path, problem).Document;
+    }
+
+    private static (JsonObject? Document, string? Problem) ReadFile(string path)
     {
         byte[]? bytes;
         try
@@ -258,11 +282,11 @@ public sealed class SaveStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.WarningOnce("savestore-unreadable:" + path, $"SaveStore: cannot read {path} ({e.Message}); its keys are taken as missing");
-            return (null, true);
+            Log.Warning($"SaveStore: cannot read {path} ({e.Message}); its keys are taken as missing");
+            return (null, e.Message);
         }
         if (bytes is null)
-            return (null, false);
+            return (null, null);
 
         try
         {
@@ -270,30 +294,45 @@ public sealed class SaveStore
             {
                 // Counting builds the object now, so a duplicate key shows here and not halfway through a change.
                 _ = document.Count;
-                return (document, false);
+                return (document, null);
             }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            Log.WarningOnce("savestore-damaged:" + path, $"SaveStore: {path} cannot be parsed ({e.Message}); its keys are taken as missing and the file is kept until the next save");
-            return (null, true);
+            Log.Warning($"SaveStore: {path} cannot be parsed ({e.Message}); its keys are taken as missing and the file is kept until the next save");
+            return (null, e.Message);
         }
-        Log.WarningOnce("savestore-damaged:" + path, $"SaveStore: {path} is not a JSON object; its keys are taken as missing and the file is kept until the next save");
-        return (null, true);
+        Log.Warning($"SaveStore: {path} is not a JSON object; its keys are taken as missing and the file is kept until the next save");
+        return (null, "the file is not a JSON object");
     }
 
-    private static void KeepDamagedCopy(string path)
+    // Keeps a copy of an unreadable file at once; from then on its keys live in memory, starting empty.
+    private Held SetAside(string path, string problem)
     {
+        string? copy = null;
         try
         {
-            string? copy = CorruptFile.Preserve(path);
+            copy = CorruptFile.Preserve(path);
             if (copy is not null)
-                Log.Warning($"SaveStore: kept the unreadable {path} as {copy} before replacing it");
+                Log.Warning($"SaveStore: the unreadable {path} is kept as {copy}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveStoreException(SaveStoreError.Io, $"cannot keep a copy of the unreadable {path} before replacing it: {e.Message}", e);
+            Log.Error($"SaveStore: no copy of the unreadable {path} could be kept ({e.Message}); it is never written over and its keys live in memory for this run");
         }
+        var held = new Held(new JsonObject(), Writable: copy is not null || !Path.Exists(path));
+        _held[path] = held;
+        _unreadable.Add(new UnreadableFile(path, copy, problem));
+        return held;
+    }
+
+    // Writes a changed document; a file found unreadable is written over only once its copy is kept.
+    private void Persist(string path, JsonObject document)
+    {
+        if (_held.TryGetValue(path, out Held? held) && !held.Writable)
+            return;
+        WriteDocument(path, document);
+        _held.Remove(path);
     }
 
     private static void WriteDocument(string path, JsonObject document)
@@ -308,4 +347,6 @@ public sealed class SaveStore
             throw new SaveStoreException(SaveStoreError.Io, $"cannot write {path}: {e.Message}", e);
         }
     }
+
+    private sealed record Held(JsonObject Document, bool Writable);
 }

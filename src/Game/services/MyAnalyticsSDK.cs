@@ -1,4 +1,5 @@
 using Atelier;
+using Atelier.Engine;
 using Atelier.Engine.Platform;
 
 namespace QV;
@@ -77,8 +78,10 @@ public class MyAnalyticsSDK : SingleTon<MyAnalyticsSDK>
             var id = PlatformServices.AdvertisingId.GetId();
             return string.IsNullOrEmpty(id) ? NoAdvertisingId : id;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            // A platform that cannot tell the id is a player without one.
+            Log.WarningOnce("analytics.advertising-id", $"the advertising id could not be read ({e.Message}); \"{NoAdvertisingId}\" is used");
             return NoAdvertisingId;
         }
     }

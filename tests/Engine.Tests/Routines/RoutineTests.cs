@@ -132,17 +132,13 @@ public class RoutineTests : IDisposable
             yield return null;
             throw new InvalidOperationException("boom");
         }
-        var old = Log.Sink;
-        Log.Sink = (_, _) => { };
-        try
-        {
-            var bad = _owner.StartCoroutine(Bad());
-            var good = _owner.StartCoroutine(Record(null, null));
-            _host.Step(2);
-            Assert.True(bad.IsDone);
-            Assert.True(good.IsDone);
-        }
-        finally { Log.Sink = old; }
+        using var log = new LogCapture();
+        var bad = _owner.StartCoroutine(Bad());
+        var good = _owner.StartCoroutine(Record(null, null));
+        _host.Step(2);
+        Assert.True(bad.IsDone);
+        Assert.True(good.IsDone);
+        Assert.True(log.Has("boom"));
     }
 
     [Fact]

@@ -112,6 +112,42 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void A_move_in_one_world_leaves_the_cached_matrices_of_another_alone_and_a_moved_subtree_follows_its_new_world()
+    {
+        var a = new World(new FakeClock());
+        var b = new World(new FakeClock());
+        var pa = a.CreateRoot("pa");
+        var ca = new Node("ca", pa) { AnchoredPosition = new(5, 5) };
+        var pb = b.CreateRoot("pb");
+        pb.AnchoredPosition = new(100, 0);
+        var cb = new Node("cb", pb) { AnchoredPosition = new(1, 2) };
+        _ = ca.Position;
+        _ = cb.Position;
+        var stampB = b.TransformStamp;
+
+        pa.AnchoredPosition = new(30, 40);
+        Assert.Equal(stampB, b.TransformStamp);
+        Near(new Vector2(35, 45), new Vector2(ca.Position.X, ca.Position.Y));
+        Near(new Vector2(101, 2), new Vector2(cb.Position.X, cb.Position.Y));
+
+        // Moved into the other world, the child takes its new parent's place; the world it left keeps its stamp.
+        var stampA = a.TransformStamp;
+        ca.SetParent(pb, worldPositionStays: false);
+        Assert.Equal(stampA, a.TransformStamp);
+        Near(new Vector2(105, 5), new Vector2(ca.Position.X, ca.Position.Y));
+        pb.AnchoredPosition = new(200, 0);
+        Near(new Vector2(205, 5), new Vector2(ca.Position.X, ca.Position.Y));
+
+        // A detached node caches too, and a change to it reaches its children.
+        var loose = new Node("loose");
+        var child = new Node("child", loose) { AnchoredPosition = new(1, 1) };
+        _ = child.Position;
+        loose.AnchoredPosition = new(10, 10);
+        Near(new Vector2(11, 11), new Vector2(child.Position.X, child.Position.Y));
+        Assert.Equal(stampA, a.TransformStamp);
+    }
+
+    [Fact]
     public void Reparenting_with_world_position_stays_keeps_the_place_on_screen()
     {
         var a = new Node("a") { AnchoredPosition = new(100, 100), LocalScale = new(2, 2, 1) };

@@ -169,18 +169,12 @@ public class SceneTreeTests : IDisposable
     [Fact]
     public void A_throwing_update_is_logged_and_the_frame_goes_on()
     {
-        var lines = new List<string>();
-        var old = Log.Sink;
-        Log.Sink = (_, m) => lines.Add(m);
-        try
-        {
-            World.CreateRoot("bad").AddComponent<Throws>();
-            World.CreateRoot("g").AddComponent<Probe>();
-            _host.Step();
-            Assert.Contains("g:Update", Probe.Calls);
-            Assert.Contains(lines, l => l.Contains("Update of Throws"));
-        }
-        finally { Log.Sink = old; }
+        using var log = new LogCapture();
+        World.CreateRoot("bad").AddComponent<Throws>();
+        World.CreateRoot("g").AddComponent<Probe>();
+        _host.Step();
+        Assert.Contains("g:Update", Probe.Calls);
+        Assert.True(log.Has("Update of Throws"));
     }
 
     private sealed class Throws : Behaviour

@@ -161,6 +161,48 @@ public class PreferencesTests
         Assert.Equal(Corrupt, File.ReadAllText(copy));
     }
 
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"Gold\": {\"type\": \"int\", \"value\": 5}, \"Odd\": 12}")] // one key that cannot be read
+    public void A_file_that_cannot_be_read_whole_is_copied_aside_at_once_and_reported_and_copied_only_once(string text)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("preferences.json");
+        File.WriteAllText(path, text);
+
+        var prefs = new Preferences(path);
+        UnreadableFile found = Assert.IsType<UnreadableFile>(prefs.Unreadable);
+        Assert.Equal(path, found.Path);
+        Assert.Equal(text, File.ReadAllText(found.KeptAs!));
+        Assert.Equal(text, File.ReadAllText(path));
+
+        prefs.SetInt("Leaf", 2);
+        Assert.True(prefs.FlushIfDirty());
+        prefs.SetInt("Leaf", 3);
+        Assert.True(prefs.FlushIfDirty());
+        Assert.Equal(found.KeptAs, Assert.Single(Directory.GetFiles(folder.Path, "preferences.json.corrupt-*")));
+        Assert.Equal(3, new Preferences(path).GetInt("Leaf"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_even_be_copied_is_never_written_over_and_the_store_runs_from_memory()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("preferences.json");
+        Directory.CreateDirectory(path); // a folder where the file should be: it cannot be read, nor copied
+
+        var prefs = new Preferences(path);
+        Assert.Null(prefs.Unreadable?.KeptAs);
+        Assert.Equal(path, prefs.Unreadable?.Path);
+        prefs.SetInt("Gold", 7);
+        Assert.False(prefs.FlushIfDirty());
+        Assert.Equal(7, prefs.GetInt("Gold"));
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
     [Fact]
     public void Unreadable_entries_are_skipped_and_the_rest_is_kept()
     {

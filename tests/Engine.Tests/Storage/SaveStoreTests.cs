@@ -226,6 +226,47 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void An_unparsable_file_is_copied_aside_once_reported_and_its_keys_start_empty_in_memory()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var store = new SaveStore(folder.Path);
+        string path = store.FilePathOf();
+        File.WriteAllText(path, "garbage");
+
+        Assert.Empty(store.GetKeys());
+        UnreadableFile found = Assert.Single(store.Unreadable);
+        Assert.Equal(path, found.Path);
+        Assert.Equal("garbage", File.ReadAllText(found.KeptAs!));
+        Assert.Equal("garbage", File.ReadAllText(path));
+        Assert.False(store.KeyExists("abkey"));
+
+        store.Save("abkey", 1);
+        store.Save("other", 2);
+        Assert.Equal(found.KeptAs, Assert.Single(Directory.GetFiles(folder.Path, "savestore.json.corrupt-*")));
+        Assert.Equal(["abkey", "other"], new SaveStore(folder.Path).GetKeys());
+        Assert.Single(store.Unreadable);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_even_be_copied_is_never_written_over_and_its_keys_live_in_memory()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var store = new SaveStore(folder.Path);
+        string path = store.FilePathOf();
+        Directory.CreateDirectory(path); // a folder where the file should be: it cannot be read, nor copied
+
+        store.Save("abkey", 1);
+        Assert.Equal(1, store.Load("abkey", 0));
+        Assert.True(store.KeyExists("abkey"));
+        Assert.Null(Assert.Single(store.Unreadable).KeptAs);
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(path));
+    }
+
+    [Fact]
     public void A_damaged_plain_value_is_a_clear_error()
     {
         using var folder = new TempFolder();

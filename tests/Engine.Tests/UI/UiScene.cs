@@ -86,15 +86,9 @@ internal sealed class UiScene : IDisposable
     /// <summary>Runs the action and returns the warnings and errors it logged.</summary>
     public static List<string> Logged(Action action)
     {
-        var lines = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, message) =>
-        {
-            if (level != LogLevel.Info) lines.Add(message);
-        };
-        try { action(); }
-        finally { Log.Sink = sink; }
-        return lines;
+        using var log = new LogCapture();
+        action();
+        return log.Warnings.ToList();
     }
 
     public void Dispose() => Host.Dispose();

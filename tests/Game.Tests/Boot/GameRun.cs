@@ -9,31 +9,27 @@ using QV;
 namespace Atelier.Game.Tests.Boot;
 
 /// <summary>
-/// One run of the game on a headless host with the shipped data: a save folder of its own (kept across runs made
-/// with the same folder, as a later launch finds it), fake platform services, fresh singletons and the log collected.
-/// Dispose tears the scene down and puts everything back.
+/// One run of the game on a headless host with the shipped data: the process as a fresh one has it
+/// (<see cref="ProcessState.ResetAll"/>), a save folder of its own (kept across runs made with the same folder, as a
+/// later launch finds it), fake platform services, the wall clock given, and the log collected. Dispose tears the
+/// scene down and resets the process again.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    private readonly Action<LogLevel, string> _previousSink;
-    private readonly Func<string, string?> _previousLoader;
-    private readonly string _previousStreaming;
+    private readonly LogCapture _log;
     private readonly bool _ownsFolder;
     private bool _disposed;
 
     /// <param name="dataDir">The save folder; a new empty one when none is given (deleted on dispose).</param>
     /// <param name="build">Builds the scene; false leaves the world empty for the test to fill.</param>
     /// <param name="debugConsole">The launcher adds the debug console, as --debug has it.</param>
+    /// <param name="clock">The wall clock of the run; the system's when none is given.</param>
     public GameRun(string? dataDir = null, string locale = "en-US", bool isDebug = false, bool build = true,
-        Action<FakePlatform>? platform = null, bool debugConsole = false)
+        Action<FakePlatform>? platform = null, bool debugConsole = false, TimeProvider? clock = null)
     {
-        _previousSink = Log.Sink;
-        _previousLoader = TableManager.TextLoader;
-        _previousStreaming = StreamingAssets.Root;
-        Log.ResetOnce();
-        Log.Sink = (level, message) => Lines.Add((level, message));
-        SingletonRegistry.ResetAll();
-        Platform = PlatformServices.InstallFakes();
+        Platform = ProcessState.ResetAll();
+        _log = new LogCapture();
+        GameClock.Provider = clock;
         Platform.SystemInfo.Language = locale;
         platform?.Invoke(Platform);
         Resources.Root = Path.Combine(ShippedData.DataDir, "Resources");
@@ -54,10 +50,10 @@ public sealed class GameRun : IDisposable
     public FakePlatform Platform { get; }
     public string DataDir { get; }
     public GameLanuch? Launcher { get; }
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    public List<(LogLevel Level, string Message)> Lines => _log.Lines;
 
     /// <summary>Warnings and errors.</summary>
-    public IEnumerable<string> Problems => Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
+    public IEnumerable<string> Problems => _log.Warnings;
 
     public IEnumerable<AnalyticsRecord> Analytics => MyAnalyticsSDK.Instance.Records;
 
@@ -83,15 +79,8 @@ public sealed class GameRun : IDisposable
         foreach (var root in World.Roots.ToArray()) Node.Destroy(root);
         Host.Step();
         Host.Dispose();
-        Log.Sink = _previousSink;
-        Log.ResetOnce();
-        TableManager.TextLoader = _previousLoader;
-        StreamingAssets.Root = _previousStreaming;
-        Preferences.Current = null;
-        SaveStore.Current = null;
-        GamePaths.Current = null;
-        PlatformServices.InstallFakes();
-        SingletonRegistry.ResetAll();
+        _log.Dispose();
+        ProcessState.ResetAll();
         if (_ownsFolder) Directory.Delete(DataDir, recursive: true);
     }
 }

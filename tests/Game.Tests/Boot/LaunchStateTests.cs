@@ -16,18 +16,18 @@ public class LaunchStateTests
             {
                 first = CommonData.Instance.ABTest;
                 Assert.InRange(first, 0, 1);
-                Assert.Equal(first, SaveStore.Current.Load<int>(GameLanuch.AbKey));
+                Assert.Equal(first, SaveStore.Current.Load<int>(ConstClass.ABKey));
                 var property = Assert.Single(run.Analytics, r => r.Name == "abkey");
                 Assert.Equal(PropertyType.Once, property.Mode);
                 Assert.Equal(first, property.Properties["abkey"]);
             }
             // A later launch runs in the group of the first one, whichever it was.
             SaveStore.Current = new SaveStore(folder);
-            SaveStore.Current.Save(GameLanuch.AbKey, 1 - first);
+            SaveStore.Current.Save(ConstClass.ABKey, 1 - first);
             using (new GameRun(folder).Boot())
             {
                 Assert.Equal(1 - first, CommonData.Instance.ABTest);
-                Assert.Equal(1 - first, SaveStore.Current.Load<int>(GameLanuch.AbKey));
+                Assert.Equal(1 - first, SaveStore.Current.Load<int>(ConstClass.ABKey));
                 Assert.Equal(2, GameData.Instance.TotalOpenGameCount);
             }
         }
@@ -43,11 +43,11 @@ public class LaunchStateTests
     public void A_stored_group_that_is_not_0_or_1_runs_as_group_0_and_is_left_alone(int stored)
     {
         using var run = new GameRun(build: false);
-        SaveStore.Current.Save(GameLanuch.AbKey, stored);
+        SaveStore.Current.Save(ConstClass.ABKey, stored);
         GameScene.Create(run.World);
         run.Boot();
         Assert.Equal(0, CommonData.Instance.ABTest);
-        Assert.Equal(stored, SaveStore.Current.Load<int>(GameLanuch.AbKey));
+        Assert.Equal(stored, SaveStore.Current.Load<int>(ConstClass.ABKey));
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public class LaunchStateTests
         int guideCurId, int guideStepIndex, bool returning)
     {
         using var run = new GameRun(build: false);
-        Preferences.Current.SetInt(GameLanuch.GuideCurIdKey, guideCurId);
-        Preferences.Current.SetInt(GameLanuch.GuideStepIndexKey, guideStepIndex);
+        Preferences.Current.SetInt(StoreKeys.GuideCurID, guideCurId);
+        Preferences.Current.SetInt(StoreKeys.GuideStepIndex, guideStepIndex);
         GameScene.Create(run.World);
         run.Boot();
 
@@ -103,7 +103,7 @@ public class LaunchStateTests
         run.Driver.AdvanceTime(100.4f);
         launcher.OnApplicationPause(true);
 
-        Assert.Equal(200, Preferences.Current.GetInt(GameLanuch.TotalGameDurationKey));
+        Assert.Equal(200, Preferences.Current.GetInt(ConstClass.TotalGameDuration));
         Assert.Equal(2, run.Analytics.Count(r => r.Name == "lastquittime" && r.Mode == PropertyType.Replace));
     }
 
@@ -159,7 +159,7 @@ public class LaunchStateTests
     {
         using var run = new GameRun().Boot();
         MakerCommonData.Instance.ExitGameID = 6;
-        var reward = MakerCommonData.Instance.GlobalTable[GameInit.PraiseRewardKey].param1.Split('#').Select(int.Parse).ToList();
+        var reward = MakerCommonData.Instance.GlobalTable[ConstClass.PraiseReward].param1.Split('#').Select(int.Parse).ToList();
 
         EventCenter.Broadcast(FrameEventType.OnAppBack, away);
         Assert.Equal(granted ? reward : [], GameData.Instance.GetDressItem());
@@ -178,7 +178,9 @@ public class LaunchStateTests
     public void An_empty_or_odd_praise_reward_grants_only_real_ids(string value)
     {
         using var run = new GameRun().Boot();
-        MakerCommonData.Instance.GlobalTable[GameInit.PraiseRewardKey].param1 = value;
+        // Both copies of the global table, as start-up loads them.
+        CommonData.Instance.GlobalTable[ConstClass.PraiseReward].param1 = value;
+        MakerCommonData.Instance.GlobalTable[ConstClass.PraiseReward].param1 = value;
         var granted = GameInit.GrantPraiseReward();
         Assert.Equal(value.Contains("511003") ? [511003] : [], granted);
         Assert.Equal(granted, GameData.Instance.GetDressItem());

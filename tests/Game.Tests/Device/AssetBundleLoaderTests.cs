@@ -11,16 +11,11 @@ namespace Atelier.Game.Tests.Device;
 public sealed class AssetBundleLoaderTests : IDisposable
 {
     private readonly SaveScope _scope = new();
-    private readonly string _previousStreaming = StreamingAssets.Root;
     private readonly AssetBundleLoader _loader = new();
 
     public AssetBundleLoaderTests() => StreamingAssets.Root = _scope.Root;
 
-    public void Dispose()
-    {
-        StreamingAssets.Root = _previousStreaming;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     private static byte[] Png(int width, int height) => new FakeCapture().EncodePng(new PixelImage(width, height));
 

@@ -81,7 +81,15 @@ public sealed class CreateLinkTests : IDisposable
     [Fact]
     public void A_missing_label_does_nothing()
     {
-        Tools.CreateLink(null, () => { });
+        using var log = new LogCapture();
+        var canvas = _host.World.CreateRoot("Canvas");
+        var ran = false;
+        Tools.CreateLink(null, () => ran = true);
+        _host.Step();
+        Assert.Equal([canvas], _host.World.Roots);
+        Assert.Equal(0, canvas.ChildCount);
+        Assert.False(ran);
+        Assert.Empty(log.Lines);
     }
 
     private sealed class FixedWidths : ITextMeasurer

@@ -6,7 +6,7 @@ namespace Atelier.Game.Tests.Device;
 
 public sealed class OnlyIdTests : IDisposable
 {
-    private static readonly DateTimeOffset Second = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
+    private static readonly DateTime Second = DateTime.UnixEpoch.AddSeconds(1_750_000_000);
 
     private readonly SaveScope _scope = new();
     private readonly FixedClock _clock = new(Second);

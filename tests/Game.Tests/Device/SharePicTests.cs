@@ -9,7 +9,7 @@ namespace Atelier.Game.Tests.Device;
 public sealed class SharePicTests : IDisposable
 {
     private readonly SaveScope _scope = new();
-    private readonly FixedClock _clock = new(new DateTimeOffset(2025, 3, 5, 15, 4, 5, TimeSpan.Zero));
+    private readonly FixedClock _clock = new(new DateTime(2025, 3, 5, 15, 4, 5));
     private readonly string _folder;
     private readonly byte[] _png = new FakeCapture().EncodePng(new PixelImage(2, 2));
 

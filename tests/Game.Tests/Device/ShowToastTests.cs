@@ -11,7 +11,6 @@ public sealed class ShowToastTests : IDisposable
 {
     private readonly SaveScope _scope = new();
     private readonly HeadlessHost _host = new();
-    private readonly string _previousResources = Resources.Root;
 
     public ShowToastTests()
     {
@@ -26,7 +25,6 @@ public sealed class ShowToastTests : IDisposable
 
     public void Dispose()
     {
-        Resources.Root = _previousResources;
         _host.Dispose();
         _scope.Dispose();
     }

@@ -9,15 +9,7 @@ namespace Atelier.Game.Tests.Device;
 public sealed class ToolsServiceTests : IDisposable
 {
     private readonly SaveScope _scope = new();
-    private readonly string _previousStreaming = StreamingAssets.Root;
-    private readonly Func<string?> _previousSettings = GameSettings.TextLoader;
-
-    public void Dispose()
-    {
-        StreamingAssets.Root = _previousStreaming;
-        GameSettings.TextLoader = _previousSettings;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Copy_puts_the_text_on_the_clipboard_and_links_open_in_the_browser()
@@ -75,6 +67,9 @@ public sealed class ToolsServiceTests : IDisposable
         PlatformServices.MediaScanner = new ThrowingScanner();
 
         Tools.ScanFile("/pictures/a.png");
+        Tools.ScanFile("/pictures/b.png");
+        // The cause is told once; the picture itself is already written, so nothing else changes.
+        Assert.Single(_scope.Problems, p => p.Contains("the gallery could not be told"));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ namespace Atelier.Game.Tests.Device;
 public sealed class ToolsTextTests : IDisposable
 {
     private readonly SaveScope _scope = new();
-    private readonly Func<string, string?> _previousLoader = TableManager.TextLoader;
     private readonly Dictionary<string, string> _tables = new();
 
     public ToolsTextTests()
@@ -19,11 +18,7 @@ public sealed class ToolsTextTests : IDisposable
         Table("Table/lang_zh", """{"ID":10001,"text":"开始"}""", """{"ID":10003,"text":"角色{0}"}""");
     }
 
-    public void Dispose()
-    {
-        TableManager.TextLoader = _previousLoader;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     private void Table(string path, params string[] rows) => _tables[path] = "[\n" + string.Join(",\n", rows) + "\n]";
 

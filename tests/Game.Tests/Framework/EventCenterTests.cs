@@ -12,6 +12,14 @@ public class EventCenterTests
     {
         EventCenter.Broadcast(GameEvent.SlideHideEvt);
         EventCenter.Broadcast(GameEvent.SlideHideEvt, 3);
+
+        // Nothing was kept for the key: a listener of yet another signature can join, and it hears only what follows.
+        var heard = new List<string>();
+        Action<string> listener = heard.Add;
+        EventCenter.AddListener(GameEvent.SlideHideEvt, listener);
+        EventCenter.Broadcast(GameEvent.SlideHideEvt, "after");
+        EventCenter.RemoveListener(GameEvent.SlideHideEvt, listener);
+        Assert.Equal(["after"], heard);
     }
 
     [Fact]
@@ -107,12 +115,9 @@ public class EventCenterTests
     [Fact]
     public void Removing_from_a_key_without_listeners_is_logged_and_harmless()
     {
-        var lines = new List<string>();
-        var old = Atelier.Engine.Log.Sink;
-        Atelier.Engine.Log.Sink = (_, m) => lines.Add(m);
-        try { EventCenter.RemoveListener(GameEvent.DrawActionShow, () => { }); }
-        finally { Atelier.Engine.Log.Sink = old; }
-        Assert.Equal(new[] { "移除监听错误：没有事件码DrawActionShow" }, lines);
+        using var log = new Atelier.Engine.LogCapture();
+        EventCenter.RemoveListener(GameEvent.DrawActionShow, () => { });
+        Assert.Equal(new[] { "移除监听错误：没有事件码DrawActionShow" }, log.Lines.Select(l => l.Message));
     }
 
     [Fact]

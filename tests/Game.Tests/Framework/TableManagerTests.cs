@@ -27,6 +27,16 @@ public class TableManagerTests
         Assert.Equal(new[] { 1 }, map.Keys);
     }
 
+    [Theory]
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n]\n")] // a closing line and a final line feed
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n")]    // no closing line: the last record is still a record
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}\n]")]   // a closing line, no final line feed
+    [InlineData("[\n{\"ID\":1}\n{\"ID\":2}")]       // neither
+    public void The_last_record_is_kept_whether_or_not_a_closing_line_follows(string text)
+    {
+        Assert.Equal(new[] { 1, 2 }, Load(text).Keys);
+    }
+
     [Fact]
     public void Fields_are_read_by_name_and_absent_ones_keep_their_defaults()
     {
@@ -39,17 +49,11 @@ public class TableManagerTests
     [Fact]
     public void A_malformed_line_is_logged_with_its_number_and_the_rest_loads()
     {
-        var lines = new List<string>();
-        var old = Atelier.Engine.Log.Sink;
-        Atelier.Engine.Log.Sink = (_, m) => lines.Add(m);
-        try
-        {
-            var map = Load("[\n{\"ID\":1},\n{\"ID\":oops},\n{\"ID\":3}\n]");
-            Assert.Equal(new[] { 1, 3 }, map.Keys.Order());
-        }
-        finally { Atelier.Engine.Log.Sink = old; }
-        Assert.Single(lines);
-        Assert.StartsWith("table Table/test line 3:", lines[0]);
+        using var log = new Atelier.Engine.LogCapture();
+        var map = Load("[\n{\"ID\":1},\n{\"ID\":oops},\n{\"ID\":3}\n]");
+        Assert.Equal(new[] { 1, 3 }, map.Keys.Order());
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("table Table/test line 3:", line.Message);
     }
 
     [Fact]
@@ -57,13 +61,10 @@ public class TableManagerTests
     {
         var map = new Dictionary<int, Row>();
         TableManager.TextLoader = _ => "[\n{\"ID\":1,\"param1\":\"first\"},\n{\"ID\":1,\"param1\":\"second\"}\n]";
-        var old = Atelier.Engine.Log.Sink;
-        Atelier.Engine.Log.Sink = (_, _) => { };
-        try { TableManager.Instance.LoadTable("Table/dup", map); }
-        finally
+        using (new Atelier.Engine.LogCapture())
         {
-            Atelier.Engine.Log.Sink = old;
-            TableManager.TextLoader = _ => null;
+            try { TableManager.Instance.LoadTable("Table/dup", map); }
+            finally { TableManager.TextLoader = _ => null; }
         }
         Assert.Equal("first", map[1].param1);
     }

@@ -55,10 +55,11 @@ public class ComponentTests
         return (pool, used, idle);
     }
 
+    // A new pool's limit is its default of 100.
     [Theory]
-    [InlineData(100, false)]
-    [InlineData(101, true)]
-    public void Returning_to_a_pool_over_its_limit_destroys_the_object(int queued, bool destroyed)
+    [InlineData(BaseScenePool.m_defaultMaxCount, false)]
+    [InlineData(BaseScenePool.m_defaultMaxCount + 1, true)]
+    public void Returning_to_a_new_pool_over_its_default_limit_destroys_the_object(int queued, bool destroyed)
     {
         using var run = new GameRun(build: false);
         var (pool, _, idle) = Pool(run);
@@ -98,7 +99,6 @@ public class ComponentTests
         pool.Destroy();
         Assert.Empty(pool.m_queue);
         Assert.False(second.IsDestroyed);
-        Assert.Equal(100, new TilePool().m_maxCount);
     }
 
     [Theory]

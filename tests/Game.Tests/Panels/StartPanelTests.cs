@@ -105,7 +105,7 @@ public class StartPanelTests
         using var run = new GameRun().Boot();
         var saved = Progress(run);
         var initialGold = int.Parse(MakerCommonData.Instance.GlobalTable["InitialCoinsNumber"].param1);
-        Preferences.Current.SetInt(LanguageManager.LanguageKey, DeviceLanguage.Chinese);
+        Preferences.Current.SetInt(StoreKeys.Language, DeviceLanguage.Chinese);
 
         run.Driver.Click(Start + "/BG/ClearAllDataBtn");
         run.Driver.Click(Ask + "/BG/YesButton");
@@ -119,7 +119,7 @@ public class StartPanelTests
         // Nothing in memory remembers the old progress: the gold is the starting gold again.
         Assert.Equal(initialGold, GameData.Instance.Gold);
         Assert.Equal(1, GameData.Instance.TotalOpenGameCount);
-        Assert.True(SaveStore.Current.KeyExists(GameLanuch.AbKey));
+        Assert.True(SaveStore.Current.KeyExists(ConstClass.ABKey));
         Assert.NotEmpty(MakerCommonData.Instance.DressTableData);
         Assert.Equal(DeviceLanguage.English, LanguageManager.Instance.TargetLanguage);
 

@@ -100,9 +100,21 @@ public sealed class GameDataValueTests : IDisposable
     }
 
     [Fact]
-    public void The_run_time_fields_start_as_the_panels_expect()
+    public void A_repair_gives_back_the_run_time_fields_as_the_panels_expect_them_at_a_first_launch()
     {
+        var old = _scope.Data;
+        old.workID = 4;
+        old.active = "save";
+        old.isCreateRoleGirdItem = old.isCreateBGGirdItem = old.isRareDress = old.isColorDress = true;
+        old.makerPanelShowActions.Enqueue(() => { });
+        old.HasNewIconRoleAnimList1.Add(516001);
+        old.HasNewIconRoleAnimList2.Add(516002);
+        old.SetSaveTipFxCount(BigEquipType.Coat);
+
+        ProcessState.ResetMemory();
+
         var data = _scope.Data;
+        Assert.NotSame(old, data);
         Assert.Equal(1, data.workID);
         Assert.Equal("", data.active);
         Assert.False(data.isCreateRoleGirdItem || data.isCreateBGGirdItem || data.isRareDress || data.isColorDress);

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
 using Atelier.Game.Tests.Tables;
@@ -7,9 +6,9 @@ using QV;
 namespace Atelier.Game.Tests.Progress;
 
 /// <summary>
-/// A fresh player for a progress test: the table scope's clean singletons, in-memory preferences and collected log,
-/// plus a save folder of its own, a clock that stands still, a settings file with a test password, and listeners
-/// on the event bus that are taken away again on dispose.
+/// A fresh player for a progress test: the table scope's fresh process and collected log, plus a save folder of its
+/// own, a clock that stands still, a settings file with a test password, and listeners on the event bus that are
+/// taken away again on dispose.
 /// </summary>
 internal sealed class ProgressScope : IDisposable
 {
@@ -18,7 +17,6 @@ internal sealed class ProgressScope : IDisposable
 
     public ProgressScope()
     {
-        ClearEventBus();
         Folder = Directory.CreateTempSubdirectory("atelier-progress-").FullName;
         Paths = new GamePaths(Folder);
         GamePaths.Current = Paths;
@@ -82,21 +80,9 @@ internal sealed class ProgressScope : IDisposable
         File.WriteAllBytes(full, []);
     }
 
-    // A listener another test left behind (of another signature, even) must not decide what these tests hear.
-    private static void ClearEventBus()
-    {
-        var table = typeof(EventCenter).GetField("eventTable", BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null);
-        var clear = table as System.Collections.IDictionary ?? throw new InvalidOperationException("the event bus keeps its listeners elsewhere now");
-        clear.Clear();
-    }
-
     public void Dispose()
     {
         foreach (var unsubscribe in _unsubscribe) unsubscribe();
-        GameSettings.TextLoader = null;
-        GameClock.Provider = null;
-        SaveStore.Current = null;
-        GamePaths.Current = null;
         _tables.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

@@ -13,9 +13,9 @@ internal sealed class AdsRun : IDisposable
 
     private readonly List<(AdInsertEventType Key, Action Listener)> _listeners = [];
 
-    public AdsRun(bool isDebug = false, Action<Atelier.Engine.Platform.Fakes.FakePlatform>? platform = null)
+    public AdsRun(bool isDebug = false, Action<Atelier.Engine.Platform.Fakes.FakePlatform>? platform = null, TimeProvider? clock = null)
     {
-        Run = new GameRun(isDebug: isDebug, platform: platform).Boot();
+        Run = new GameRun(isDebug: isDebug, platform: platform, clock: clock).Boot();
         foreach (var key in Enum.GetValues<AdInsertEventType>())
         {
             Action listener = () => Heard.Add(key);

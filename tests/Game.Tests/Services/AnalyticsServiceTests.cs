@@ -135,7 +135,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         Sdk.InitAnalytics();
         var id = AnalyticsRecorder.Instance.DistinctId;
         Assert.Matches("^[0-9a-f]{32}$", id);
-        Assert.Equal(id, Preferences.Current.GetString(AnalyticsRecorder.DistinctIdKey, ""));
+        Assert.Equal(id, Preferences.Current.GetString(StoreKeys.AnalyticsDistinctId, ""));
         Assert.Single(_scope.Lines, l => l.Message == GameCallAndroid.DistinctIdLine + id);
         Assert.True(AnalyticsRecorder.Instance.AutoTrack);
         var registered = AnalyticsRecorder.Instance.UserProperty("registdate");

@@ -197,6 +197,6 @@ public sealed class PacingTests : IDisposable
         Pacing.Rare += 2;
         AdsInsert.Instance = null!;
         Assert.Equal(2, AdsInsert.Instance.Rare);
-        Assert.Equal(2, _scope.Prefs.GetInt(AdsInsert.RareKey));
+        Assert.Equal(2, _scope.Prefs.GetInt(StoreKeys.GaChaRare));
     }
 }

@@ -137,7 +137,7 @@ public class SetPanelTests
         run.Host.Step();
 
         Assert.Equal(language, LanguageManager.Instance.TargetLanguage);
-        Assert.Equal(language, Preferences.Current.GetInt(LanguageManager.LanguageKey, -1));
+        Assert.Equal(language, Preferences.Current.GetInt(StoreKeys.Language, -1));
         Assert.Equal("Table/" + table, CommonData.Instance.LanguageData.TableName);
         Assert.Contains(run.Lines, l => l.Message == "MakerPanel: the home screen is not built yet");
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(SetPanel)));
@@ -174,7 +174,7 @@ public class SetPanelTests
             {
                 ClickInList(run, run.Find(Set + "/BG/Bg2/BtnScroll").GetComponent<ScrollRect>()!, run.Find(List).GetChild(1));
                 run.Host.Step();
-                Assert.Equal(41, Preferences.Current.GetInt(LanguageManager.LanguageKey, -1));
+                Assert.Equal(41, Preferences.Current.GetInt(StoreKeys.Language, -1));
             }
             using var again = OpenSettings(dir, locale: "en-US");
             Assert.Equal(DeviceLanguage.ChineseTraditional, LanguageManager.Instance.TargetLanguage);

@@ -28,7 +28,7 @@ public sealed class GetGoldPanelTests
         shop.Click(AdsRun.AdPanel + "/Top/CloseBtn");
         shop.Advance(1);
         Assert.Equal(gold, ShopRun.Data.Gold);
-        Assert.Equal(0f, shop.Stored(GetGoldPanel.TimesKey, -1f));
+        Assert.Equal(0f, shop.Stored(ConstClass.getGoldTimes, -1f));
         Assert.True(shop.IsOpen(ShopRun.GetGold));
 
         // Closed before it paid: OK works again in the same opening, and the watched one pays.
@@ -40,7 +40,7 @@ public sealed class GetGoldPanelTests
         shop.Advance(1);
 
         Assert.Equal(gold + 100, ShopRun.Data.Gold);
-        Assert.Equal(1f, shop.Stored(GetGoldPanel.TimesKey, -1f));
+        Assert.Equal(1f, shop.Stored(ConstClass.getGoldTimes, -1f));
         Assert.False(shop.IsOpen(ShopRun.GetGold));
         Assert.Equal("X100", shop.Text(PopupKit.Reward + "/Ani/BG/NumText"));
         Assert.Equal("You got a new reward!", shop.Text(PopupKit.Reward + "/Ani/BG/DesBg/Des"));
@@ -72,7 +72,7 @@ public sealed class GetGoldPanelTests
         Watch(shop, 120, 140);
         Watch(shop, 140, 160);
         Assert.Equal(gold + 360, ShopRun.Data.Gold);
-        Assert.Equal(GetGoldPanel.DayNumber(shop.Clock.Now), shop.Stored(GetGoldPanel.DayKey, 0));
+        Assert.Equal(GetGoldPanel.DayNumber(shop.Clock.Now), shop.Stored(ConstClass.getGoldDay, 0));
     }
 
     [Fact]

@@ -26,9 +26,8 @@ internal sealed class ShopRun : IDisposable
     public ShopRun(bool isDebug = false, Action<FakePlatform>? platform = null, DateTime? today = null)
     {
         Clock = new FixedClock(today ?? new DateTime(2025, 3, 14, 10, 0, 0));
-        GameClock.Provider = Clock;
         GetGoldPanel.TapRandom = new FixedDraw(0);
-        Ads = new AdsRun(isDebug, platform);
+        Ads = new AdsRun(isDebug, platform, Clock);
     }
 
     public FixedClock Clock { get; }
@@ -54,7 +53,6 @@ internal sealed class ShopRun : IDisposable
     public void Dispose()
     {
         Ads.Dispose();
-        GameClock.Provider = null;
         GetGoldPanel.TapRandom = Random.Shared;
         FakerVideoPanel.DrawRandom = Random.Shared;
     }

@@ -13,7 +13,7 @@ public sealed class MakerCommonDataTests : IDisposable
 
     private string AttachmentFolder()
     {
-        var folder = Path.Combine(_scope.StreamingFolder(), MakerCommonData.SkeletonFolder);
+        var folder = Path.Combine(_scope.StreamingFolder(), ConstClass.SkeletonDressJson);
         Directory.CreateDirectory(folder);
         return folder;
     }

@@ -1,34 +1,25 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Engine.Platform;
 using Atelier.Engine.Platform.Fakes;
-using Atelier.Engine.Storage;
 using QV;
 
 namespace Atelier.Game.Tests.Tables;
 
 /// <summary>
-/// A fresh start for a table test: empty singletons, an in-memory preference store, fake platform services, tables
-/// read from <see cref="Texts"/> (or from the shipped data), and the log collected. Everything is put back on dispose.
+/// A fresh start for a table test: the process as a fresh one has it (<see cref="ProcessState.ResetAll"/>), fake
+/// platform services, tables read from <see cref="Texts"/> (or from the shipped data), and the log collected. The
+/// process is reset again on dispose.
 /// </summary>
 public sealed class TableScope : IDisposable
 {
-    private readonly Action<LogLevel, string> _previousSink;
-    private readonly Func<string, string?> _previousLoader;
-    private readonly string _previousStreaming;
+    private readonly LogCapture _log;
     private string? _tempFolder;
 
     public TableScope(string deviceLanguage = "en-US")
     {
-        _previousSink = Log.Sink;
-        _previousLoader = TableManager.TextLoader;
-        _previousStreaming = StreamingAssets.Root;
-        SingletonRegistry.ResetAll();
-        Platform = PlatformServices.InstallFakes();
+        Platform = ProcessState.ResetAll();
         Platform.SystemInfo.Language = deviceLanguage;
-        Preferences.Current = Preferences.InMemory();
-        Log.ResetOnce();
-        Log.Sink = (level, message) => Lines.Add((level, message));
+        _log = new LogCapture();
         TableManager.TextLoader = path => Texts.TryGetValue(path, out var text) ? text : null;
     }
 
@@ -37,9 +28,9 @@ public sealed class TableScope : IDisposable
     /// <summary>Table texts by resource path ("Table/global").</summary>
     public Dictionary<string, string> Texts { get; } = new();
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = [];
+    public List<(LogLevel Level, string Message)> Lines => _log.Lines;
 
-    public IEnumerable<(LogLevel Level, string Message)> Problems => Lines.Where(l => l.Level != LogLevel.Info);
+    public IEnumerable<(LogLevel Level, string Message)> Problems => _log.Problems;
 
     /// <summary>Reads tables from the repository's data folder, as the game does.</summary>
     public void UseShippedData()
@@ -62,13 +53,8 @@ public sealed class TableScope : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previousSink;
-        Log.ResetOnce();
-        TableManager.TextLoader = _previousLoader;
-        StreamingAssets.Root = _previousStreaming;
-        Preferences.Current = null;
-        PlatformServices.InstallFakes();
-        SingletonRegistry.ResetAll();
+        _log.Dispose();
+        ProcessState.ResetAll();
         if (_tempFolder != null) Directory.Delete(_tempFolder, recursive: true);
     }
 }

@@ -18,6 +18,8 @@ public static class FirstLaunchReset
         var wiped = WipeDataFolder();
         Preferences.Current.DeleteAll();
         Preferences.Current.Save();
+        // A save store that kept the keys of an unreadable file in memory forgets them with the file.
+        if (SaveStore.HasCurrent) SaveStore.Current = new SaveStore(SaveStore.Current.Folder);
         ResetMemory();
         LoadAsOnFirstLaunch();
         return wiped;
@@ -64,7 +66,7 @@ public static class FirstLaunchReset
         var loader = LoaderManager.Instance;
         var (current, last) = (CommonData.Instance.CurOpenPanelName, CommonData.Instance.LastPanelName);
 
-        SingletonRegistry.ResetAll();
+        ProcessState.ResetMemory();
 
         PanelController.Instance = panels;
         ClickEffect.Instance = clickEffect;
@@ -72,7 +74,6 @@ public static class FirstLaunchReset
         LoaderManager.Instance = loader;
         CommonData.Instance.CurOpenPanelName = current;
         CommonData.Instance.LastPanelName = last;
-        Log.ResetOnce();
     }
 
     private static void LoadAsOnFirstLaunch()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
 using QV;
@@ -13,9 +12,8 @@ namespace Atelier;
 public class GameInit : IGame, IDisposable
 {
     /// <summary>The save folders under the data folder (their files are written by the save records).</summary>
-    public static readonly IReadOnlyList<string> SaveFolders = ["/RoomSave", "/BodySave", "/StudioSave", "/StudioSlide"];
+    public static readonly IReadOnlyList<string> SaveFolders = ["/" + ConstClass.RoomSave, "/" + ConstClass.BodySave, "/" + ConstClass.StudioFolderName, "/" + ConstClass.StuidoSlideForderName];
 
-    public const string PraiseRewardKey = "PraiseReward";
     public const int RewardTextId = 10046;
 
     public void InitGame()
@@ -34,6 +32,8 @@ public class GameInit : IGame, IDisposable
         CreateSaveFolders();
         MakerCommonData.Instance.Init();
         PanelController.Instance.Open<StartPanel>();
+        // With the start screen up, the player hears of a store file that could not be read.
+        StoreProblemNotice.TellOnce();
     }
 
     public void Dispose()
@@ -117,15 +117,9 @@ public class GameInit : IGame, IDisposable
     {
         var granted = new List<int>();
         var tables = MakerCommonData.Instance;
-        if (!tables.GlobalTable.TryGetValue(PraiseRewardKey, out var row) || string.IsNullOrWhiteSpace(row.param1)) return granted;
         var queue = new QueueRewardPanelPtr();
-        foreach (var piece in row.param1.Split('#', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var id in GlobalValues.Ints(ConstClass.PraiseReward) ?? [])
         {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-            {
-                Log.WarningOnce("praise.id." + piece, $"the praise reward names '{piece}', which is not a dress id; it is skipped");
-                continue;
-            }
             GameData.Instance.SetDressItem(id);
             granted.Add(id);
             queue.ptrs.Enqueue(new RewardPanelPtr { Des = Tools.GetLanguage(RewardTextId), show = tables.GetThumbByID(id) });

@@ -3,7 +3,6 @@ using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
 using Atelier.Engine.UI;
 
 namespace QV;
@@ -17,10 +16,6 @@ public class GameLanuch : Behaviour
 {
     public const string NoGameError = "未检测到IGame启动实例!";
     public const string GrayMaterialPath = "UIGray";
-    public const string AbKey = "abkey";
-    public const string TotalGameDurationKey = "TotalGameDuration";
-    public const string GuideCurIdKey = "GuideCurID";
-    public const string GuideStepIndexKey = "guideStepIndex";
     public const string DebugConsolePath = "DebugConsole";
     public const string StoragePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
     public const float InsertAdsDelay = 60f;
@@ -160,10 +155,10 @@ public class GameLanuch : Behaviour
         }
 
         ReadCanvasSize();
-        var prefs = Preferences.Current;
-        if (prefs.GetInt(GuideCurIdKey, -1) > 0 || prefs.GetInt(GuideStepIndexKey, 0) >= 2) StartInsertTicker();
+        var prefs = PrefsData.Instance;
+        if (prefs.GetInt(StoreKeys.GuideCurID, -1) > 0 || prefs.GetInt(StoreKeys.GuideStepIndex, 0) >= 2) StartInsertTicker();
         DrawAbGroup();
-        MyAnalyticsSDK.Instance.SetProperty(AbKey, CommonData.Instance.ABTest, PropertyType.Once);
+        MyAnalyticsSDK.Instance.SetProperty("abkey", CommonData.Instance.ABTest, PropertyType.Once);
     }
 
     /// <summary>Frees the interstitial gate 60 s from now, then every 60 s.</summary>
@@ -221,8 +216,8 @@ public class GameLanuch : Behaviour
         if (!paused) return;
         // Each pause adds the play time since the previous one; the rounding is carried, so nothing drifts.
         var total = (int)MathF.Round(Time.RealtimeSinceStartup, MidpointRounding.ToEven);
-        var prefs = Preferences.Current;
-        prefs.SetInt(TotalGameDurationKey, prefs.GetInt(TotalGameDurationKey, 0) + (total - _countedPlaySeconds));
+        var prefs = PrefsData.Instance;
+        prefs.SetInt(ConstClass.TotalGameDuration, prefs.GetInt(ConstClass.TotalGameDuration, 0) + (total - _countedPlaySeconds));
         _countedPlaySeconds = total;
         MyAnalyticsSDK.Instance.SetProperty("lastquittime", DateTime.Now, PropertyType.Replace);
     }
@@ -242,28 +237,21 @@ public class GameLanuch : Behaviour
     {
         var data = CommonData.Instance;
         data.ABTest = 0;
-        if (!SaveStore.HasCurrent)
+        if (!SaveStoreData.IsOpen)
         {
             Log.Error("no save store: the A/B group is 0 and not kept");
             return;
         }
-        var store = SaveStore.Current;
-        try
+        if (!SaveStoreData.Has(ConstClass.ABKey))
         {
-            if (store.KeyExists(AbKey))
-            {
-                var stored = store.Load<int>(AbKey);
-                if (stored is 0 or 1) data.ABTest = stored;
-                else Log.Warning($"the stored A/B group {stored} is not 0 or 1; group 0 is used");
-                return;
-            }
             data.ABTest = Random.Shared.Next(2);
-            store.Save(AbKey, data.ABTest);
+            SaveStoreData.TrySave(ConstClass.ABKey, data.ABTest);
+            return;
         }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"the A/B group could not be read or kept: {e.Message}; group {data.ABTest} is used");
-        }
+        // A stored group that cannot be read is left as it is: the run goes on in group 0.
+        if (!SaveStoreData.TryLoad(ConstClass.ABKey, 0, out var stored)) return;
+        if (stored is 0 or 1) data.ABTest = stored;
+        else Log.Warning($"the stored A/B group {stored} is not 0 or 1; group 0 is used");
     }
 
     private void AddInitListener(string what, Action init)

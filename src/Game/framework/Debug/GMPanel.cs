@@ -1,5 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Storage;
 using Atelier.Engine.UI;
 using QV;
 
@@ -75,11 +74,12 @@ public class GMPanel : PanelBase
     /// </summary>
     public void UnLockPartnerDress()
     {
-        if (!TryLoadSavedPartners(out var saved))
+        if (!SaveStoreData.TryLoad<Dictionary<int, PartnerTable>?>(ConstClass.PartnerDataDictKey, null, out var stored, ConstClass.EncryptSettings))
         {
             Tools.ShowToast(PartnerSaveFailedToast);
             return;
         }
+        var saved = stored ?? new Dictionary<int, PartnerTable>();
         var partners = MakerCommonData.Instance.PartnerTable;
         if (partners.Count == 0) FillWorkingCopy(partners, saved);
         if (partners.Count == 0)
@@ -100,7 +100,7 @@ public class GMPanel : PanelBase
         }
 
         foreach (var (id, partner) in partners) saved[id] = partner;
-        if (!TrySavePartners(saved))
+        if (!SaveStoreData.TrySave(ConstClass.PartnerDataDictKey, saved, ConstClass.EncryptSettings))
         {
             Tools.ShowToast(PartnerSaveFailedToast);
             return;
@@ -130,18 +130,7 @@ public class GMPanel : PanelBase
     public static void SetABTest(int group, string toast)
     {
         CommonData.Instance.ABTest = group;
-        if (SaveStore.HasCurrent)
-        {
-            try
-            {
-                SaveStore.Current.Save(ConstClass.ABKey, group);
-            }
-            catch (SaveStoreException e)
-            {
-                Log.Error($"GMPanel: \"{ConstClass.ABKey}\" cannot be saved: {e.Message}");
-            }
-        }
-        else Log.Warning($"GMPanel: no save folder is open; \"{ConstClass.ABKey}\" is not stored");
+        SaveStoreData.TrySave(ConstClass.ABKey, group);
         Tools.ShowToast(toast);
     }
 
@@ -150,45 +139,6 @@ public class GMPanel : PanelBase
     {
         TableManager.Instance.LoadTable(PartnerTablePath, partners);
         foreach (var (id, partner) in saved) partners[id] = partner;
-    }
-
-    /// <summary>The saved partner map (empty when none was saved); false when it exists but cannot be read.</summary>
-    private static bool TryLoadSavedPartners(out Dictionary<int, PartnerTable> saved)
-    {
-        saved = new Dictionary<int, PartnerTable>();
-        if (!SaveStore.HasCurrent) return true;
-        var settings = ConstClass.EncryptSettings;
-        try
-        {
-            var store = SaveStore.Current;
-            if (store.KeyExists(ConstClass.PartnerDataDictKey, settings))
-                saved = store.Load<Dictionary<int, PartnerTable>>(ConstClass.PartnerDataDictKey, settings) ?? saved;
-            return true;
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"GMPanel: the saved partners \"{ConstClass.PartnerDataDictKey}\" cannot be read ({e.Message}); they are left as they are");
-            return false;
-        }
-    }
-
-    private static bool TrySavePartners(Dictionary<int, PartnerTable> partners)
-    {
-        if (!SaveStore.HasCurrent)
-        {
-            Log.Error($"GMPanel: no save folder is open; \"{ConstClass.PartnerDataDictKey}\" is not saved");
-            return false;
-        }
-        try
-        {
-            SaveStore.Current.Save(ConstClass.PartnerDataDictKey, partners, ConstClass.EncryptSettings);
-            return true;
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"GMPanel: \"{ConstClass.PartnerDataDictKey}\" cannot be saved: {e.Message}");
-            return false;
-        }
     }
 
     private void BuildPanelButtons()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Atelier.Engine;
 
 namespace QV;
 
@@ -36,6 +37,7 @@ public sealed class InterfaceTypeIterator : IEnumerable<Type>
         }
         catch (ReflectionTypeLoadException e)
         {
+            Log.WarningOnce("types." + assembly.FullName, $"some types of {assembly.GetName().Name} cannot be loaded: {e.LoaderExceptions.FirstOrDefault()?.Message ?? e.Message}");
             return e.Types.OfType<Type>();
         }
     }

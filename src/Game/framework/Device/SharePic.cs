@@ -82,6 +82,7 @@ public class SharePic : SingleTon<SharePic>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"the unfinished picture '{path}' could not be deleted: {e.Message}");
         }
     }
 }

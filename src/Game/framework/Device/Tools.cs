@@ -124,7 +124,7 @@ public class Tools : SingleTon<Tools>
         }
         catch (Exception e)
         {
-            EngineLog.Info("media scan failed: " + e.Message);
+            EngineLog.WarningOnce("media-scan", "the gallery could not be told of new pictures: " + e.Message);
         }
     }
 

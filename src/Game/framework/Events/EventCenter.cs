@@ -10,6 +10,9 @@ public static class EventCenter
 {
     private static readonly Dictionary<Enum, Delegate> eventTable = new();
 
+    /// <summary>Drops every listener, as a fresh process has none (the process-wide reset).</summary>
+    internal static void ForgetAll() => eventTable.Clear();
+
     public static void AddListener(Enum key, Action callback) => Add(key, callback);
 
     public static void RemoveListener(Enum key, Action callback) => Remove(key, callback);

@@ -6,7 +6,6 @@ namespace Atelier;
 // The capsule machine's draw: three fixed first prizes, then a weighted pick among what the player lacks.
 public partial class GameData
 {
-    private const string GachaTimesKey = "GachaTimes";
     private const string FixedRewardsKey = "TheFirstThreeGachaRewards";
     private const int FixedDrawCount = 3;
 
@@ -22,8 +21,8 @@ public partial class GameData
     /// <summary>Entry <paramref name="n"/> of the global "TheFirstThreeGachaRewards"; 0 (logged once) when it has none.</summary>
     public int GetFixedReward(int n)
     {
-        var pieces = GlobalPieces(FixedRewardsKey);
-        if (pieces != null && n >= 0 && n < pieces.Length && TryParseInt(pieces[n], out var id)) return id;
+        var pieces = GlobalValues.Pieces(FixedRewardsKey);
+        if (pieces != null && n >= 0 && n < pieces.Length && GlobalValues.TryParseInt(pieces[n], out var id)) return id;
         Log.WarningOnce("gacha.fixed." + n, $"the global value \"{FixedRewardsKey}\" has no prize number {n}");
         return 0;
     }
@@ -41,7 +40,7 @@ public partial class GameData
         isColorDress = false;
 
         var table = GachaData.Instance.GachaTable;
-        var times = Prefs.GetInt(GachaTimesKey, 0);
+        var times = Prefs.GetInt(StoreKeys.GachaTimes, 0);
         GachaTable? prize = null;
         if (times < FixedDrawCount)
         {
@@ -50,7 +49,7 @@ public partial class GameData
             times++;
         }
         prize ??= WeightedPick(table, owned);
-        Prefs.SetInt(GachaTimesKey, times);
+        Prefs.SetInt(StoreKeys.GachaTimes, times);
 
         if (prize == null || prize.ID == 0)
         {

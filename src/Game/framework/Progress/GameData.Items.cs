@@ -1,5 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Storage;
 using QV;
 
 namespace Atelier;
@@ -7,11 +6,6 @@ namespace Atelier;
 // Owned items, new-item markers and the saved pose and face tables.
 public partial class GameData
 {
-    private const string GetNewHomeRoleKey = "GetNewHomeRole";
-    private const string GetNewHomeTouchedRoleKey = "GetNewHomeTouchedRole";
-    private const string GetNewHomeBGKey = "GetNewHomeBG";
-    private const string GetNewHomeTouchedBGKey = "GetNewHomeTouchedBG";
-
     /// <summary>One entry per distinct owned capsule id; rebuilt by <see cref="GetDressColorItem"/>.</summary>
     public Dictionary<int, bool> ownedColorDict = new();
 
@@ -89,27 +83,27 @@ public partial class GameData
     public List<int> GetNewGetDressAdsItem() => Prefs.GetIntList(ConstClass.NewGetDressAdsId);
 
     /// <summary>Characters saved since their home badge was last seen.</summary>
-    public List<int> GetNewHomeRole => Prefs.GetIntList(GetNewHomeRoleKey);
+    public List<int> GetNewHomeRole => Prefs.GetIntList(StoreKeys.GetNewHomeRole);
 
-    public List<int> GetNewHomeTouchedRole => Prefs.GetIntList(GetNewHomeTouchedRoleKey);
+    public List<int> GetNewHomeTouchedRole => Prefs.GetIntList(StoreKeys.GetNewHomeTouchedRole);
 
-    public List<int> GetNewHomeBG => Prefs.GetIntList(GetNewHomeBGKey);
+    public List<int> GetNewHomeBG => Prefs.GetIntList(StoreKeys.GetNewHomeBG);
 
-    public List<int> GetNewHomeTouchedBG => Prefs.GetIntList(GetNewHomeTouchedBGKey);
+    public List<int> GetNewHomeTouchedBG => Prefs.GetIntList(StoreKeys.GetNewHomeTouchedBG);
 
-    public void SetNewHomeRole(int saveId) => Prefs.SetIntList(GetNewHomeRoleKey, saveId);
+    public void SetNewHomeRole(int saveId) => Prefs.SetIntList(StoreKeys.GetNewHomeRole, saveId);
 
     public void SetNewHomeTouchedRole(int saveId)
     {
-        Prefs.SetIntList(GetNewHomeTouchedRoleKey, saveId);
+        Prefs.SetIntList(StoreKeys.GetNewHomeTouchedRole, saveId);
         EventCenter.Broadcast(EventType.SetHomeNewRole, saveId);
     }
 
-    public void SetNewHomeBG(int saveId) => Prefs.SetIntList(GetNewHomeBGKey, saveId);
+    public void SetNewHomeBG(int saveId) => Prefs.SetIntList(StoreKeys.GetNewHomeBG, saveId);
 
     public void SetNewHomeTouchedBG(int saveId)
     {
-        Prefs.SetIntList(GetNewHomeTouchedBGKey, saveId);
+        Prefs.SetIntList(StoreKeys.GetNewHomeTouchedBG, saveId);
         EventCenter.Broadcast(EventType.SetHomeNewBG, saveId);
     }
 
@@ -173,10 +167,10 @@ public partial class GameData
         ReplaceAndSave(id, row, GetFaceSaveDataDict(), ConstClass.FaceDataDictKey);
 
     /// <summary>Tutorial-reward ids that still carry a new mark.</summary>
-    public void SetGuideRewadNewTagList(List<int> list) => SaveToStore(ConstClass.GuideRewardNewTag, list, SaveStoreSettings.Default);
+    public void SetGuideRewadNewTagList(List<int> list) => SaveStoreData.TrySave(ConstClass.GuideRewardNewTag, list);
 
     /// <summary>The saved list, or none when it was never saved.</summary>
-    public List<int>? GetGuideRewardNewTagList() => LoadFromStore<List<int>>(ConstClass.GuideRewardNewTag, SaveStoreSettings.Default);
+    public List<int>? GetGuideRewardNewTagList() => SaveStoreData.Load<List<int>?>(ConstClass.GuideRewardNewTag, null);
 
     private static List<int> Unseen(List<int> saved, List<int> seen)
     {
@@ -204,45 +198,12 @@ public partial class GameData
     }
 
     private static Dictionary<int, T> LoadSavedTable<T>(string key, Dictionary<int, T> table) =>
-        LoadFromStore<Dictionary<int, T>>(key, ConstClass.EncryptSettings) ?? table;
+        SaveStoreData.Load<Dictionary<int, T>?>(key, null, ConstClass.EncryptSettings) ?? table;
 
     private static void ReplaceAndSave<T>(int id, T? row, Dictionary<int, T> rows, string key) where T : class
     {
         if (id <= 0 || row == null || !rows.ContainsKey(id)) return;
         rows[id] = row;
-        SaveToStore(key, rows, ConstClass.EncryptSettings);
-    }
-
-    /// <summary>The value under the key, or none when it is missing or cannot be read (logged once).</summary>
-    private static T? LoadFromStore<T>(string key, SaveStoreSettings settings) where T : class
-    {
-        if (!SaveStore.HasCurrent) return null;
-        try
-        {
-            var store = SaveStore.Current;
-            return store.KeyExists(key, settings) ? store.Load<T>(key, settings) : null;
-        }
-        catch (SaveStoreException e)
-        {
-            Log.WarningOnce("savestore.read." + key, $"save store: \"{key}\" cannot be read ({e.Message}); the game's defaults are used");
-            return null;
-        }
-    }
-
-    private static void SaveToStore<T>(string key, T value, SaveStoreSettings settings)
-    {
-        if (!SaveStore.HasCurrent)
-        {
-            Log.WarningOnce("savestore.none." + key, $"save store: no save folder is open; \"{key}\" is not saved");
-            return;
-        }
-        try
-        {
-            SaveStore.Current.Save(key, value, settings);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"save store: \"{key}\" cannot be saved: {e.Message}");
-        }
+        SaveStoreData.TrySave(key, rows, ConstClass.EncryptSettings);
     }
 }

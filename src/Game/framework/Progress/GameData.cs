@@ -12,35 +12,20 @@ namespace Atelier;
 /// </summary>
 public partial class GameData : SingleTon<GameData>
 {
-    private const string OpenCapsulePropertyKey = "openCapsuleProperty";
-    private const string GuideStepIndexKey = "guideStepIndex";
-    private const string SpendGoldItemKey = "spendGold_Item";
-    private const string OpenedAgePanelKey = "OpenedAgePanel";
-    private const string AgeRewardAdsKey = "Age_RewardADS";
-    private const string AgeInsertAdsKey = "Age_InsertADS";
-    private const string RewardAdsTimesKey = "RewardADSTimes";
-    private const string IsFirstPlayRewardKey = "IsFirstPlayReward";
-    private const string FirstRewardIdKey = "FirstRewardID";
-    private const string NPtaskCountKey = "NPtaskCount";
-    private const string DailytaskCountKey = "DailytaskCount";
-
-    /// <summary>Characters number their files apart from rooms, so the two can never hand out each other's numbers.</summary>
-    private const string BodySaveDataNumKey = "BodySaveDataNum";
-
     /// <summary>A room-item offset above this starts again from <see cref="RoomPosStart"/>.</summary>
     private const int RoomPosMax = 199;
     private const int RoomPosStart = -100;
 
-    private readonly CachedPrefInt _gold = new(ConstClass.Gold, () => GlobalInt("InitialCoinsNumber"));
+    private readonly CachedPrefInt _gold = new(ConstClass.Gold, () => GlobalValues.Int("InitialCoinsNumber"));
     private readonly CachedPrefInt _leaf = new(ConstClass.Leaf, 0);
     private readonly CachedPrefInt _pigment = new(ConstClass.Pigment, 0);
-    private readonly CachedPrefInt _openCapsuleProperty = new(OpenCapsulePropertyKey, 0);
+    private readonly CachedPrefInt _openCapsuleProperty = new(StoreKeys.OpenCapsuleProperty, 0);
     private readonly CachedPrefInt _signinDay = new(ConstClass.SigninDay, 0);
-    private readonly CachedPrefInt _guideStepIndex = new(GuideStepIndexKey, 0);
-    private readonly CachedPrefInt _spendGoldItem = new(SpendGoldItemKey, 0);
+    private readonly CachedPrefInt _guideStepIndex = new(StoreKeys.GuideStepIndex, 0);
+    private readonly CachedPrefInt _spendGoldItem = new(StoreKeys.SpendGoldItem, 0);
     private readonly CachedPrefInt _roomPos = new(ConstClass.RoomPos, RoomPosStart);
     private readonly CachedPrefInt _roomSaveDataNum = new(ConstClass.RoomSaveDataNum, 0);
-    private readonly CachedPrefInt _bodySaveDataNum = new(BodySaveDataNumKey, 0);
+    private readonly CachedPrefInt _bodySaveDataNum = new(StoreKeys.BodySaveDataNum, 0);
 
     // Kept once found in the global table, so a read before the tables load does not stick.
     private int? _saveButtonEffect;
@@ -182,17 +167,17 @@ public partial class GameData : SingleTon<GameData>
 
     public bool OpenedAgePanel
     {
-        get => Prefs.GetBool(OpenedAgePanelKey, false);
-        set => Prefs.SetBool(OpenedAgePanelKey, value);
+        get => Prefs.GetBool(StoreKeys.OpenedAgePanel, false);
+        set => Prefs.SetBool(StoreKeys.OpenedAgePanel, value);
     }
 
     /// <summary>Rewarded advertisements counted for the age panel; the first one asks for the panel.</summary>
     public int Age_RewardADS
     {
-        get => Prefs.GetInt(AgeRewardAdsKey, 0);
+        get => Prefs.GetInt(StoreKeys.AgeRewardAds, 0);
         set
         {
-            Prefs.SetInt(AgeRewardAdsKey, value);
+            Prefs.SetInt(StoreKeys.AgeRewardAds, value);
             if (value > 0) EventCenter.Broadcast(EventTpyeAge.openAgePanel);
         }
     }
@@ -200,18 +185,18 @@ public partial class GameData : SingleTon<GameData>
     /// <summary>Interstitials counted for the age panel; the second one asks for the panel.</summary>
     public int Age_InsertADS
     {
-        get => Prefs.GetInt(AgeInsertAdsKey, 0);
+        get => Prefs.GetInt(StoreKeys.AgeInsertAds, 0);
         set
         {
-            Prefs.SetInt(AgeInsertAdsKey, value);
+            Prefs.SetInt(StoreKeys.AgeInsertAds, value);
             if (value > 1) EventCenter.Broadcast(EventTpyeAge.openAgePanel);
         }
     }
 
     public int RewardADSTimes
     {
-        get => Prefs.GetInt(RewardAdsTimesKey, 0);
-        set => Prefs.SetInt(RewardAdsTimesKey, value);
+        get => Prefs.GetInt(StoreKeys.RewardAdsTimes, 0);
+        set => Prefs.SetInt(StoreKeys.RewardAdsTimes, value);
     }
 
     /// <summary>The room last chosen on the home screen.</summary>
@@ -223,26 +208,26 @@ public partial class GameData : SingleTon<GameData>
 
     public bool IsFirstPlayReward
     {
-        get => Prefs.GetBool(IsFirstPlayRewardKey, true);
-        set => Prefs.SetBool(IsFirstPlayRewardKey, value);
+        get => Prefs.GetBool(StoreKeys.IsFirstPlayReward, true);
+        set => Prefs.SetBool(StoreKeys.IsFirstPlayReward, value);
     }
 
     public int FirstRewardID
     {
-        get => Prefs.GetInt(FirstRewardIdKey, 0);
-        set => Prefs.SetInt(FirstRewardIdKey, value);
+        get => Prefs.GetInt(StoreKeys.FirstRewardId, 0);
+        set => Prefs.SetInt(StoreKeys.FirstRewardId, value);
     }
 
     public int NPtaskCount
     {
-        get => Prefs.GetInt(NPtaskCountKey, 0);
-        set => Prefs.SetInt(NPtaskCountKey, value);
+        get => Prefs.GetInt(StoreKeys.NPtaskCount, 0);
+        set => Prefs.SetInt(StoreKeys.NPtaskCount, value);
     }
 
     public int DailytaskCount
     {
-        get => Prefs.GetInt(DailytaskCountKey, 0);
-        set => Prefs.SetInt(DailytaskCountKey, value);
+        get => Prefs.GetInt(StoreKeys.DailytaskCount, 0);
+        set => Prefs.SetInt(StoreKeys.DailytaskCount, value);
     }
 
     /// <summary>Offset at which the next new room item is placed; past the last offset it starts again.</summary>
@@ -272,14 +257,14 @@ public partial class GameData : SingleTon<GameData>
         get
         {
             if (_saveButtonEffect is { } known) return known;
-            if (GlobalInt("saveButtonEffect") is { } value) return (_saveButtonEffect = value).Value;
+            if (GlobalValues.Int("saveButtonEffect") is { } value) return (_saveButtonEffect = value).Value;
             // Without the setting the effect never shows.
             return int.MaxValue;
         }
     }
 
     /// <summary>Action ids of the global "dressActionID".</summary>
-    public List<int> DressActionID => _dressActionId ?? (_dressActionId = GlobalInts("dressActionID")) ?? new List<int>();
+    public List<int> DressActionID => _dressActionId ?? (_dressActionId = GlobalValues.Ints("dressActionID")) ?? new List<int>();
 
     /// <summary>Wardrobe categories of the global "dressEffectType".</summary>
     public List<BigEquipType> DressAniBigType =>
@@ -343,44 +328,9 @@ public partial class GameData : SingleTon<GameData>
         return highest;
     }
 
-    /// <summary>The text of a global value, or null (logged once) when the tables lack it.</summary>
-    private static string? GlobalText(string key)
-    {
-        if (CommonData.Instance.GlobalTable.TryGetValue(key, out var row)
-            || MakerCommonData.Instance.GlobalTable.TryGetValue(key, out row))
-            return row.param1;
-        Log.WarningOnce("global." + key, $"the global value \"{key}\" is missing");
-        return null;
-    }
-
-    private static int? GlobalInt(string key)
-    {
-        var text = GlobalText(key);
-        if (text == null) return null;
-        if (TryParseInt(text, out var value)) return value;
-        Log.WarningOnce("global.int." + key, $"the global value \"{key}\" is \"{text}\", not a number");
-        return null;
-    }
-
-    /// <summary>The pieces of a "#"-separated global value, or null when it is missing.</summary>
-    private static string[]? GlobalPieces(string key) => GlobalText(key)?.Split('#');
-
-    /// <summary>The numbers of a "#"-separated global value; a piece that is not a number is logged once and left out.</summary>
-    private static List<int>? GlobalInts(string key)
-    {
-        if (GlobalPieces(key) is not { } pieces) return null;
-        var list = new List<int>();
-        foreach (var piece in pieces)
-        {
-            if (TryParseInt(piece, out var value)) list.Add(value);
-            else Log.WarningOnce("global.piece." + key, $"the global value \"{key}\" holds \"{piece}\", not a number; it is left out");
-        }
-        return list;
-    }
-
     private static List<BigEquipType>? GlobalCategories(string key)
     {
-        if (GlobalInts(key) is not { } numbers) return null;
+        if (GlobalValues.Ints(key) is not { } numbers) return null;
         var list = new List<BigEquipType>();
         foreach (var number in numbers)
         {
@@ -390,6 +340,4 @@ public partial class GameData : SingleTon<GameData>
         return list;
     }
 
-    private static bool TryParseInt(string text, out int value) =>
-        int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 }

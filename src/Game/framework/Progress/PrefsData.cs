@@ -12,6 +12,9 @@ public class PrefsData : SingleTon<PrefsData>
 {
     private static Preferences Store => Preferences.Current;
 
+    /// <summary>The key holds a value of any kind.</summary>
+    public bool HasKey(string key) => Store.HasKey(key);
+
     /// <summary>The int under the key, or the default (nothing is written).</summary>
     public int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 

@@ -1,7 +1,6 @@
 using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
 
 namespace QV;
 
@@ -12,7 +11,6 @@ namespace QV;
 public class LanguageManager : SingleTon<LanguageManager>
 {
     /// <summary>Preference holding the system-language number the player chose.</summary>
-    public const string LanguageKey = "Language";
 
     /// <summary>The display language as a system-language number (Chinese 6, English 10, ...).</summary>
     public int TargetLanguage = DeviceLanguage.FromLocale(PlatformServices.SystemInfo.Language);
@@ -26,9 +24,9 @@ public class LanguageManager : SingleTon<LanguageManager>
     /// <summary>Loads the texts of the display language; the second listener of <see cref="FrameEventType.FrameWorkInit"/>.</summary>
     public void Init()
     {
-        var prefs = Preferences.Current;
-        var chosen = prefs.HasKey(LanguageKey);
-        if (chosen) TargetLanguage = prefs.GetInt(LanguageKey, TargetLanguage);
+        var prefs = PrefsData.Instance;
+        var chosen = prefs.HasKey(StoreKeys.Language);
+        if (chosen) TargetLanguage = prefs.GetInt(StoreKeys.Language, TargetLanguage);
 
         var data = CommonData.Instance;
         var englishPath = TablePath(data, DeviceLanguage.English);
@@ -57,7 +55,7 @@ public class LanguageManager : SingleTon<LanguageManager>
     public void changeLanguage(int systemLanguage)
     {
         TargetLanguage = systemLanguage;
-        Preferences.Current.SetInt(LanguageKey, systemLanguage);
+        PrefsData.Instance.SetInt(StoreKeys.Language, systemLanguage);
         Init();
         var panels = PanelController.Instance;
         panels.Close(panels.MainPanelName);

@@ -11,12 +11,6 @@ namespace Atelier;
 /// </summary>
 public class MakerCommonData : SingleTon<MakerCommonData>
 {
-    /// <summary>Folder of the attachment lists in the streaming assets.</summary>
-    public const string SkeletonFolder = "SkeletonDressJson";
-
-    /// <summary>The attachment list file that names every part with a list.</summary>
-    public const string SkeletonListName = "SkeletonFileList";
-
     public Dictionary<string, GlobalJsonObject> GlobalTable = new();
 
     /// <summary>Per wardrobe category (<see cref="BigEquipType"/> number).</summary>
@@ -122,11 +116,11 @@ public class MakerCommonData : SingleTon<MakerCommonData>
     private void LoadAttachmentLists()
     {
         SkeletonJsonDataDict.Clear();
-        var folder = StreamingAssets.Root + "/" + SkeletonFolder + "/";
-        var list = ReadAttachmentFile<SkeletonFileListData>(folder + SkeletonListName);
+        var folder = StreamingAssets.Root + "/" + ConstClass.SkeletonDressJson + "/";
+        var list = ReadAttachmentFile<SkeletonFileListData>(folder + ConstClass.SkeletonFileList);
         if (list?.fileList is not { Count: > 0 } ids)
         {
-            Log.Error($"the attachment file list {folder}{SkeletonListName} is empty; characters get no attachment lists");
+            Log.Error($"the attachment file list {folder}{ConstClass.SkeletonFileList} is empty; characters get no attachment lists");
             return;
         }
         foreach (var id in ids)

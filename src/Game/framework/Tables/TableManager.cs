@@ -6,8 +6,9 @@ namespace QV;
 
 /// <summary>
 /// Reads the line-per-record tables: the first and the last line are not records, every line between
-/// holds one JSON object read onto the row class by field name. A final line feed is tolerated, and a
-/// malformed line is logged with the table and line number and skipped.
+/// holds one JSON object read onto the row class by field name. A final line feed is tolerated, so is a missing
+/// closing line (a last line that holds a record is read), and a malformed line is logged with the table and line
+/// number and skipped.
 /// </summary>
 public class TableManager : SingleTon<TableManager>
 {
@@ -56,10 +57,12 @@ public class TableManager : SingleTon<TableManager>
         var lines = text.Split('\n');
         var count = lines.Length;
         if (count > 0 && lines[count - 1].Trim().Length == 0) count--; // a final line feed
-        for (var i = 1; i < count - 1; i++)
+        for (var i = 1; i < count; i++)
         {
             var line = lines[i].Trim().TrimEnd(',').Trim();
             if (line.Length == 0) continue;
+            // The last line closes the table, unless the closing line is missing and it holds a record itself.
+            if (i == count - 1 && !line.StartsWith('{')) continue;
             T? row;
             try { row = JsonSerializer.Deserialize<T>(line, Options); }
             catch (JsonException e)

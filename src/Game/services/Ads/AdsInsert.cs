@@ -13,7 +13,6 @@ namespace Atelier;
 /// </summary>
 public class AdsInsert : SingleTon<AdsInsert>
 {
-    public const string RareKey = "GaChaRare";
 
     public int homeInsertTicks;
     public int homeInsertTarget = 60;
@@ -45,8 +44,8 @@ public class AdsInsert : SingleTon<AdsInsert>
     /// <summary>The gacha's rare-prize counter, kept across launches.</summary>
     public int Rare
     {
-        get => PrefsData.Instance.GetInt(RareKey, 0);
-        set => PrefsData.Instance.SetInt(RareKey, value);
+        get => PrefsData.Instance.GetInt(StoreKeys.GaChaRare, 0);
+        set => PrefsData.Instance.SetInt(StoreKeys.GaChaRare, value);
     }
 
     /// <summary>The house video is on screen in place of an interstitial that was not ready.</summary>

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Atelier.Engine;
-using Atelier.Engine.Storage;
 using QV;
 
 namespace Atelier;
@@ -16,8 +15,6 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
     public const string EventService = "analytics";
     public const string AttributionService = "attribution";
     public const string StatsService = "stats";
-    public const string DistinctIdKey = "analytics_distinct_id";
-    public const string ProfileKey = "analytics_profile";
 
     private readonly Dictionary<string, DateTime> _timers = new(StringComparer.Ordinal);
     private Dictionary<string, object?>? _profile;
@@ -35,12 +32,12 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
         get
         {
             if (_distinctId != null) return _distinctId;
-            var prefs = Preferences.Current;
-            var stored = prefs.GetString(DistinctIdKey, "");
+            var prefs = PrefsData.Instance;
+            var stored = prefs.HasKey(StoreKeys.AnalyticsDistinctId) ? prefs.GetString(StoreKeys.AnalyticsDistinctId, "") : "";
             if (stored.Length == 0)
             {
                 stored = Guid.NewGuid().ToString("N");
-                prefs.SetString(DistinctIdKey, stored);
+                prefs.SetString(StoreKeys.AnalyticsDistinctId, stored);
             }
             return _distinctId = stored;
         }
@@ -134,7 +131,8 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
     private static Dictionary<string, object?> LoadProfile()
     {
         var profile = new Dictionary<string, object?>(StringComparer.Ordinal);
-        var text = Preferences.Current.GetString(ProfileKey, "");
+        var prefs = PrefsData.Instance;
+        var text = prefs.HasKey(StoreKeys.AnalyticsProfile) ? prefs.GetString(StoreKeys.AnalyticsProfile, "") : "";
         if (text.Length == 0) return profile;
         try
         {
@@ -145,7 +143,7 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
         }
         catch (JsonException e)
         {
-            Log.WarningOnce("analytics.profile", $"the analytics profile in the preference \"{ProfileKey}\" cannot be read ({e.Message}); it starts empty");
+            Log.WarningOnce("analytics.profile", $"the analytics profile in the preference \"{StoreKeys.AnalyticsProfile}\" cannot be read ({e.Message}); it starts empty");
             profile.Clear();
         }
         return profile;
@@ -155,6 +153,6 @@ public class AnalyticsRecorder : SingleTon<AnalyticsRecorder>
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer)) AnalyticsValues.Write(writer, profile);
-        Preferences.Current.SetString(ProfileKey, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+        PrefsData.Instance.SetString(StoreKeys.AnalyticsProfile, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
     }
 }

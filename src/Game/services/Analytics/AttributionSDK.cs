@@ -6,8 +6,6 @@ namespace QV;
 /// <summary>Sends the attribution events: the running counts of rewarded advertisements and interstitial attempts.</summary>
 public class AttributionSDK : SingleTon<AttributionSDK>
 {
-    public const string AdsCountKey = "AdsCount";
-    public const string InsertAdsCountKey = "InsertAdsCount";
 
     /// <summary>Which advertisement was clicked.</summary>
     public enum AdsType
@@ -19,10 +17,10 @@ public class AttributionSDK : SingleTon<AttributionSDK>
     }
 
     /// <summary>A rewarded advertisement starts: "level_Ads" with the count of all started so far, across launches.</summary>
-    public void WatchRewardAds() => SendCount(AdsCountKey, "level_Ads", "af_AdsLevel");
+    public void WatchRewardAds() => SendCount(StoreKeys.AdsCount, "level_Ads", "af_AdsLevel");
 
     /// <summary>An interstitial was asked for: "level_InsertAds" with the count of all attempts so far.</summary>
-    public void WatchInsertAds() => SendCount(InsertAdsCountKey, "level_InsertAds", "af_InsertLevel");
+    public void WatchInsertAds() => SendCount(StoreKeys.InsertAdsCount, "level_InsertAds", "af_InsertLevel");
 
     /// <summary>Clicks are not reported.</summary>
     public void ClickAds(AdsType type)

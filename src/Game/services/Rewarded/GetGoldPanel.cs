@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Engine.Storage;
 using Atelier.Engine.Tweening;
 using Atelier.Engine.UI;
 using QV;
@@ -18,8 +17,6 @@ namespace Atelier;
 public class GetGoldPanel : PanelBase
 {
     public const string PanelPath = "Windows/GetGoldPanel";
-    public const string DayKey = "getGoldDay";
-    public const string TimesKey = "getGoldTimes";
     public const string BaseKey = "adGetCoin";
     public const string AddKey = "coinAdd";
     public const string IconGroup = "Icon";
@@ -99,8 +96,8 @@ public class GetGoldPanel : PanelBase
         Helper.SetActive(AGroup, true);
         Helper.SetActive(BGroup, false);
 
-        _times = Load(TimesKey, 0f);
-        _day = Load(DayKey, 0);
+        _times = SaveStoreData.Load(ConstClass.getGoldTimes, 0f);
+        _day = SaveStoreData.Load(ConstClass.getGoldDay, 0);
         Log.Info("stsadas:" + _times.ToString(CultureInfo.InvariantCulture));
         Log.Info("stsday:" + _day.ToString(CultureInfo.InvariantCulture));
         // The whole calendar date: the same day number a month later is another day.
@@ -109,12 +106,12 @@ public class GetGoldPanel : PanelBase
         {
             _times = 0;
             _day = today;
-            Store(DayKey, today);
-            Store(TimesKey, 0f);
+            SaveStoreData.TrySave(ConstClass.getGoldDay, today);
+            SaveStoreData.TrySave(ConstClass.getGoldTimes, 0f);
         }
 
-        goldBase = GlobalInt(BaseKey);
-        var add = GlobalInt(AddKey);
+        goldBase = GlobalValues.Int(BaseKey) ?? 0;
+        var add = GlobalValues.Int(AddKey) ?? 0;
         _payout = (int)goldBase + add * (int)_times;
         if (_des != null) _des.Value = "X " + _payout.ToString(CultureInfo.InvariantCulture);
         if (_aNum != null) _aNum.Value = "X " + (_payout + add).ToString(CultureInfo.InvariantCulture);
@@ -157,7 +154,7 @@ public class GetGoldPanel : PanelBase
     {
         GameData.Instance.Gold += _payout;
         _times += 1;
-        Store(TimesKey, _times);
+        SaveStoreData.TrySave(ConstClass.getGoldTimes, _times);
         Close();
         _completion = _ => GameData.Instance.SetTaskState(GoldTaskId, 1, true);
         PanelController.Instance.Open<RewardPanel>(new RewardPanelPtr
@@ -186,41 +183,5 @@ public class GetGoldPanel : PanelBase
     {
         _pulse?.Kill();
         _pulse = null;
-    }
-
-    private static int GlobalInt(string key)
-    {
-        var row = MakerCommonData.Instance.GlobalTable.GetValueOrDefault(key) ?? CommonData.Instance.GlobalTable.GetValueOrDefault(key);
-        if (row != null && int.TryParse(row.param1.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        Log.WarningOnce("getgold.global." + key, $"the global value \"{key}\" is missing or not a number; it counts as 0");
-        return 0;
-    }
-
-    // The save store is the day count's home; without one (or with an unreadable value) the panel still pays.
-    private static T Load<T>(string key, T fallback)
-    {
-        if (!SaveStore.HasCurrent) return fallback;
-        try
-        {
-            return SaveStore.Current.Load(key, fallback);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.WarningOnce("getgold.read." + key, $"save store: \"{key}\" cannot be read ({e.Message}); the day starts afresh");
-            return fallback;
-        }
-    }
-
-    private static void Store<T>(string key, T value)
-    {
-        if (!SaveStore.HasCurrent) return;
-        try
-        {
-            SaveStore.Current.Save(key, value);
-        }
-        catch (SaveStoreException e)
-        {
-            Log.Error($"save store: \"{key}\" cannot be saved: {e.Message}");
-        }
     }
 }

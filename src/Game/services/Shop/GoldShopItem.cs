@@ -14,7 +14,6 @@ namespace Atelier;
 /// </summary>
 public class GoldShopItem
 {
-    public const string FreeDayKey = "ShopGoldFreeDay";
     public const string IconGroup = "Icon";
     public const string RewardPicture = "gold1";
     public const string PurchaseEvent = "Google_Purchase";
@@ -68,7 +67,7 @@ public class GoldShopItem
         item.Find("Buy/Text")?.SetActive(false);
         SetText("Free/Text", Tools.GetLanguage(FreeTextId));
         RefreshNewTag();
-        if (!Helper.IsNewDay(FreeDayKey))
+        if (!Helper.IsNewDay(ConstClass.ShopGoldFreeDay))
         {
             if (_buy != null) _buy.Interactable = false;
             return;
@@ -89,7 +88,7 @@ public class GoldShopItem
     /// <summary>"new" shows while today's free pack is still there; the home screen and the shop tab follow.</summary>
     public void RefreshNewTag()
     {
-        if (_new != null && !_new.IsDestroyed) _new.Enabled = Helper.IsNewDay(FreeDayKey);
+        if (_new != null && !_new.IsDestroyed) _new.Enabled = Helper.IsNewDay(ConstClass.ShopGoldFreeDay);
         EventCenter.Broadcast(EventType.RefreshMakerShopNewTag);
         EventCenter.Broadcast(EventType.RefreshShopTabNewTag);
     }
@@ -113,12 +112,12 @@ public class GoldShopItem
     {
         if (_buy != null) _buy.Interactable = false;
         // Taken already today (another way than this button): nothing is given twice.
-        if (!Helper.IsNewDay(FreeDayKey))
+        if (!Helper.IsNewDay(ConstClass.ShopGoldFreeDay))
         {
             RefreshNewTag();
             return;
         }
-        Helper.SetNewDay(FreeDayKey);
+        Helper.SetNewDay(ConstClass.ShopGoldFreeDay);
         Grant(table.priceID);
     });
 

@@ -73,7 +73,7 @@ public class ShopPanel : PanelBase
     /// <summary>The gold tab's mark shows while today's free pack is there.</summary>
     public void RefreshTabNewTag()
     {
-        if (_goldNew is { IsDestroyed: false }) _goldNew.Enabled = Helper.IsNewDay(GoldShopItem.FreeDayKey);
+        if (_goldNew is { IsDestroyed: false }) _goldNew.Enabled = Helper.IsNewDay(ConstClass.ShopGoldFreeDay);
     }
 
     /// <summary>The close button: back to the home screen's character list.</summary>

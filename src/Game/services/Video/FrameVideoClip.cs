@@ -87,8 +87,9 @@ public sealed class FrameVideoClip
                 || !root.TryGetProperty("frames", out var n) || !n.TryGetInt32(out count))
                 return false;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            Log.Warning($"video information is not JSON: {e.Message}");
             return false;
         }
         // A frame count far beyond any clip is a broken file, not a reason to load thousands of pictures.

@@ -5,8 +5,8 @@ namespace QV;
 /// <summary>The framework's advertisement counters, reported to analytics when the game goes to the background.</summary>
 public class GameData : SingleTon<GameData>
 {
-    private readonly CachedPrefInt _stimulateAdsNum = new("StimulateAdsNum", 0);
-    private readonly CachedPrefInt _intsertAdsNum = new("IntsertAdsNum", 0);
+    private readonly CachedPrefInt _stimulateAdsNum = new(StoreKeys.StimulateAdsNum, 0);
+    private readonly CachedPrefInt _intsertAdsNum = new(StoreKeys.IntsertAdsNum, 0);
 
     /// <summary>Rewarded advertisements watched.</summary>
     public int StimulateAdsNum

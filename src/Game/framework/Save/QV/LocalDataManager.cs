@@ -1,4 +1,5 @@
 using System.Globalization;
+using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
 
@@ -12,11 +13,11 @@ namespace QV;
 /// </summary>
 public class LocalDataManager : SingleTon<LocalDataManager>
 {
-    public const string BodySavePrefix = "BodySave/BodySave";
-    public const string RoomSavePrefix = "RoomSave/RoomSave";
-    public const string MakerSavePrefix = "MakerSave";
-    public const string StudioSavePrefix = "StudioSave/StudioSave";
-    public const string StudioSlidePrefix = "StudioSlide/StudioSlide";
+    public const string BodySavePrefix = ConstClass.BodySave + "/" + ConstClass.BodySave;
+    public const string RoomSavePrefix = ConstClass.RoomSave + "/" + ConstClass.RoomSave;
+    public const string MakerSavePrefix = ConstClass.MakerSave;
+    public const string StudioSavePrefix = ConstClass.StudioSavePath;
+    public const string StudioSlidePrefix = ConstClass.StuidoSlideSavePath;
     public const string FileSuffix = ".data";
 
     /// <summary>Suffix of the copy kept of an unreadable file before a save replaces it.</summary>
@@ -74,25 +75,26 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     private static void KeepIfUnreadable(string full)
     {
         byte[]? old = AtomicFile.ReadAllBytes(full);
-        if (old == null || IsReadable(old)) return;
+        if (old == null || ReadProblem(old) is not { } problem) return;
         string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string copy = $"{full}{UnreadableSuffix}-{stamp}";
         for (int n = 1; File.Exists(copy); n++)
             copy = $"{full}{UnreadableSuffix}-{stamp}_{n}";
         AtomicFile.WriteAllBytes(copy, old);
-        Log.Warning($"save file '{full}' could not be read; it is kept as '{copy}' before the new save replaces it");
+        Log.Warning($"save file '{full}' could not be read ({problem}); it is kept as '{copy}' before the new save replaces it");
     }
 
-    private static bool IsReadable(byte[] bytes)
+    // Why the bytes are not a save record the game can read; null when they are one.
+    private static string? ReadProblem(byte[] bytes)
     {
         try
         {
             _ = Nrbf.Read(bytes, SaveRecords.AllowList);
-            return true;
+            return null;
         }
-        catch (NrbfException)
+        catch (NrbfException e)
         {
-            return false;
+            return e.Message;
         }
     }
 }
