@@ -99,6 +99,21 @@ public class WardrobeTableTests
     }
 
     [Fact]
+    public void Small_types_are_shared_across_categories_only_where_one_piece_replaces_the_other()
+    {
+        // A dress replaces a top and a skirt replaces trousers; any other sharing would make choosing one item
+        // silently take off an unrelated one (glasses taking off the hat, say).
+        int[][] replacing = [[7, 11], [9, 10]];
+        var byType = WardrobeFiles.Dress.GroupBy(r => r.Int("SmallEquipType"))
+            .ToDictionary(g => g.Key, g => g.Select(r => r.Int("BigEquipTypeID")).Distinct().Order().ToArray());
+        Assert.DoesNotContain(0, byType.Keys);
+        foreach (var (type, categories) in byType)
+            Assert.True(categories.Length == 1 || replacing.Any(p => p.SequenceEqual(categories)),
+                $"small type {type} is shared by categories {string.Join(", ", categories)}");
+        Assert.All(replacing, pair => Assert.Contains(pair, byType.Values));
+    }
+
+    [Fact]
     public void Clash_rows_and_effect_bones_name_what_the_base_skeleton_has()
     {
         var slots = WardrobeFiles.Base.Slots.Select(s => s.Name).ToHashSet();

@@ -27,7 +27,7 @@ public static class Catalogue
     public static List<WardrobeItem> Build()
     {
         var items = new List<WardrobeItem>();
-        void Add(Category cat, IEnumerable<(string Key, Layer[] Layers)> entries, Func<Layer[], int>? smallType = null)
+        void Add(Category cat, IEnumerable<(string Key, Layer[] Layers)> entries, Func<Layer[], int?>? smallType = null)
         {
             var n = 0;
             foreach (var (key, layers) in entries)
@@ -43,7 +43,8 @@ public static class Catalogue
                 if (ReservedIds.CapsulePrizes.Contains(id)) items.AddRange(Variants(item));
             }
         }
-        int BySlot(Layer[] layers) => layers.Select(l => SecondKind.GetValueOrDefault(l.Slot)).FirstOrDefault(t => t > 0);
+        // Pieces of the second kind take its small type; every other piece keeps the category's own.
+        int? BySlot(Layer[] layers) => layers.Select(l => SecondKind.TryGetValue(l.Slot, out var t) ? t : (int?)null).FirstOrDefault(t => t != null);
 
         items.AddRange(Actions.Select((a, i) => new WardrobeItem { Id = ReservedIds.Dress(Category.Anim, i + 1), Category = Category.Anim, Key = "anim_" + a, SmallType = SmallTypes[Category.Anim] }));
         items.AddRange(Palette.Bodies.Select((b, i) => new WardrobeItem { Id = ReservedIds.Dress(Category.Body, i + 1), Category = Category.Body, Key = b.Key, ColorId = i + 1, SmallType = SmallTypes[Category.Body] }));
