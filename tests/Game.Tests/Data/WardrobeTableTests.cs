@@ -36,13 +36,19 @@ public class WardrobeTableTests
     }
 
     [Fact]
-    public void Every_category_has_a_row_numbered_from_zero_and_its_default_belongs_to_it()
+    public void Every_category_has_a_row_numbered_from_zero_and_its_default_is_a_free_item_of_it()
     {
         var paths = WardrobeFiles.Rows("filepath");
         Assert.Equal(Enumerable.Range(0, 19), paths.Select(r => r.Int("ID")));
         var dress = WardrobeFiles.Dress.ToDictionary(r => r.Int("ID"));
         foreach (var row in paths.Where(r => r.Int("DeleteID") != 0))
-            Assert.Equal(row.Int("ID"), dress[row.Int("DeleteID")].Int("BigEquipTypeID"));
+        {
+            // Every new character wears the defaults, so none may be locked or hidden.
+            var item = dress[row.Int("DeleteID")];
+            Assert.Equal(row.Int("ID"), item.Int("BigEquipTypeID"));
+            Assert.True(item.Int("unlockType") == 0 && item.GetProperty("isActive").GetBoolean(),
+                $"default {item.Int("ID")} of category {row.Int("ID")} is not free");
+        }
         Assert.All(paths, r => Assert.Contains(dress.Values, d => d.Int("BigEquipTypeID") == r.Int("ID")));
     }
 

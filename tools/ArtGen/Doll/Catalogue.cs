@@ -74,10 +74,12 @@ public static class Catalogue
 
     /// <summary>
     /// How an item is obtained: the first four of a category are free, then free, ads and gold take turns;
-    /// capsule prizes, reward pieces and suit pieces are set aside.
+    /// capsule prizes, reward pieces and suit pieces are set aside. A category's default is always free: every new
+    /// character wears it.
     /// </summary>
     private static WardrobeItem Obtained(WardrobeItem item, int n)
     {
+        if (ReservedIds.Defaults.Values.Contains(item.Id)) return item;
         if (ReservedIds.CapsulePrizes.Contains(item.Id))
             return item with { Unlock = Unlock.Gacha, Active = false, Variants = [item.Id, .. Enumerable.Range(1, ReservedIds.CapsuleVariants).Select(v => ReservedIds.Variant(item.Id, v))] };
         if (ReservedIds.PraiseReward.Contains(item.Id) || ReservedIds.ChristmasPieces.Contains(item.Id) || ReservedIds.Suits().Contains(item.Id))
