@@ -29,7 +29,9 @@ public sealed class DollCommand : IArtCommand
         ctx.Write(DollFiles.Bundle(ctx, body.Group), AssetBundleFormat.Build(body.Entries()));
         foreach (var part in parts.Values) ctx.Write(DollFiles.Bundle(ctx, part.Group), AssetBundleFormat.Build(part.Entries()));
         WriteAttachmentLists(ctx, items, parts);
-        WriteThumbnails(ctx, items, new Thumbnails(body, parts));
+        var thumbs = new Thumbnails(body, parts);
+        WriteThumbnails(ctx, items, thumbs);
+        WriteTabIcons(ctx, items, thumbs);
         foreach (var (name, text) in WardrobeTables.Build(items)) ctx.WriteText(DollFiles.Table(ctx, name), text);
         Console.WriteLine($"   {parts.Count} parts, {items.Count(i => i.InDressTable)} dress rows");
     }
@@ -43,6 +45,15 @@ public sealed class DollCommand : IArtCommand
             var list = new { ID = id, attachList = parts[id].Lends.Select(l => new { soltname = l.Slot, attachname = l.Attachment }) };
             ctx.WriteText(DollFiles.DressJson(ctx, id.ToString()), JsonSerializer.Serialize(list));
         }
+    }
+
+    private static void WriteTabIcons(ArtContext ctx, List<WardrobeItem> items, Thumbnails thumbs)
+    {
+        var byId = items.Where(i => i.InDressTable).ToDictionary(i => i.Id);
+        var pictures = Enum.GetValues<Category>().AsParallel().AsOrdered()
+            .Select(c => new KeyValuePair<string, byte[]>(DollFiles.TabPicture(c) + ".png", thumbs.Tab(c, byId[TabIcons.Pieces[c]])))
+            .ToList();
+        ctx.Write(DollFiles.Bundle(ctx, TabIcons.Group), AssetBundleFormat.Build(pictures));
     }
 
     private static void WriteThumbnails(ArtContext ctx, List<WardrobeItem> items, Thumbnails thumbs)

@@ -52,6 +52,36 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
         return Frame(Dressed(Everyday), animation, end * 0.4f, Stage, PoseSize);
     }
 
+    /// <summary>
+    /// A category tab's picture: the hair on the everyday head, the body colour on the whole doll, an action as
+    /// its tile shows it, every other piece on its own so small faces and feet fill the tab.
+    /// </summary>
+    public byte[] Tab(Category category, WardrobeItem item)
+    {
+        var head = new[] { 53001, 52001, 54001, ReservedIds.DefaultBrows, 56001 };
+        switch (category)
+        {
+            case Category.Anim:
+                return Frame(Dressed(Everyday), "action" + (item.Id - ReservedIds.FirstAction + 1), 0.5f, null, TabIcons.Size);
+            case Category.Body:
+                var doll = Dressed(head);
+                doll.Skin = SKColor.Parse("#" + Palette.Bodies[item.ColorId - 1].Hex);
+                return Frame(doll, null, 0, null, TabIcons.Size);
+            case Category.FrontHair:
+                return Frame(Dressed(head, item.Id), null, 0, Bust, TabIcons.Size);
+            case Category.BackHair:
+                // The whole length of the hair, or long hair would look like the fringe tab.
+                using (var hair = PartBaker.Render(c => DollPainter.Draw(c, new Outfit(body) { PartsOnly = true }.Wear(parts[item.Id]),
+                           SkeletonPose.Sample(body.Skeleton, null, 0), DollPainter.ArtSpace())))
+                {
+                    var length = PartBaker.Covered(hair);
+                    return Frame(Dressed(head, item.Id), null, 0, SKRectI.Union(Bust, length), TabIcons.Size);
+                }
+            default:
+                return Frame(new Outfit(body) { PartsOnly = true }.Wear(parts[item.Id]), null, 0, null, TabIcons.Size);
+        }
+    }
+
     public byte[] Pose(string animation) => Frame(Dressed(Everyday), animation, 5, Stage, PoseSize);
 
     public byte[] Face(int faceId) => Frame(Dressed(Everyday, with: faceId), null, 0, FaceBox, FaceSize);
