@@ -14,6 +14,7 @@ public class WardrobeTableTests
         { "deploy_pose", "ID", ["ID", "stringID", "poseName", "isNew", "isUnlock"] },
         { "deploy_face", "ID", ["ID", "stringID", "isNew", "isUnlock"] },
         { "EffectPoint", "ID", ["ID", "stringID", "bonePoint"] },
+        { "deploy_gacha", "ID", ["ID", "stringID", "group", "percentGacha", "hasColor", "isRare"] },
     };
 
     [Theory, MemberData(nameof(Tables))]

@@ -82,6 +82,7 @@ public static class Catalogue
         if (ReservedIds.Defaults.Values.Contains(item.Id)) return item;
         if (ReservedIds.CapsulePrizes.Contains(item.Id))
             return item with { Unlock = Unlock.Gacha, Active = false, Variants = [item.Id, .. Enumerable.Range(1, ReservedIds.CapsuleVariants).Select(v => ReservedIds.Variant(item.Id, v))] };
+        if (ReservedIds.PlainPrizes.Contains(item.Id)) return item with { Unlock = Unlock.Gacha, Active = false };
         if (ReservedIds.PraiseReward.Contains(item.Id) || ReservedIds.ChristmasPieces.Contains(item.Id) || ReservedIds.Suits().Contains(item.Id))
             return item with { Unlock = Unlock.Suit };
         if (n <= 4 || n % 3 == 1) return item;

@@ -19,6 +19,9 @@ public sealed class DollCommand : IArtCommand
         var rows = items.Where(i => i.InDressTable).Select(i => i.Id).ToHashSet();
         var missing = ReservedIds.Named().Where(id => !rows.Contains(id)).Distinct().ToList();
         if (missing.Count > 0) throw new InvalidOperationException("reserved ids without a dress row: " + string.Join(", ", missing));
+        var prizes = ReservedIds.Prizes().ToHashSet();
+        if (ReservedIds.RarePrizes.Concat(ReservedIds.FirstThreeCapsules).FirstOrDefault(id => !prizes.Contains(id)) is var stray and not 0)
+            throw new InvalidOperationException($"{stray} is named as a capsule prize but is none");
         if (ReservedIds.PresetPoses.Any(id => id < ReservedIds.FirstPose || id >= ReservedIds.FirstPose + ReservedIds.PoseCount))
             throw new InvalidOperationException("a preset pose id has no pose");
         var body = PartBaker.Bake(ReservedIds.BaseSkeleton.ToString(), BaseBody.Pictures(), Rig.SlotNames, BaseBody.SetupAttachment, Motions.All());
