@@ -14,7 +14,11 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
     /// <summary>The whole doll with room for jumps and effects, so every action and pose tile has the same scale.</summary>
     private static readonly SKRectI Stage = new(60, 80, 740, 760);
 
-    private static readonly int[] Everyday = [53001, 52001, 54001, ReservedIds.DefaultBrows, 56001, ReservedIds.DefaultTop, 510001, 512001, 513001];
+    /// <summary>The whole doll with the height of a jump above it, so the frames of one motion line up.</summary>
+    private static readonly SKRectI Leap = new(180, 90, 620, 760);
+
+    /// <summary>The outfit action, pose and tab pictures show.</summary>
+    public static readonly int[] Everyday = [53001, 52001, 54001, ReservedIds.DefaultBrows, 56001, ReservedIds.DefaultTop, 510001, 512001, 513001];
 
     private Outfit Dressed(IEnumerable<int> ids, int? with = null)
     {
@@ -81,6 +85,9 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
                 return Frame(new Outfit(body) { PartsOnly = true }.Wear(parts[item.Id]), null, 0, null, TabIcons.Size);
         }
     }
+
+    /// <summary>The everyday doll at a moment of an animation (none: standing), in a frame that leaves room to jump.</summary>
+    public byte[] Moment(string? animation, float time, int size) => Frame(Dressed(Everyday), animation, time, Leap, size);
 
     public byte[] Pose(string animation) => Frame(Dressed(Everyday), animation, 5, Stage, PoseSize);
 
