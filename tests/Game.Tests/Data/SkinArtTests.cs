@@ -1,39 +1,21 @@
 using System.Buffers.Binary;
-using System.Text.Json;
-using System.Text.RegularExpressions;
-using Atelier.Engine.Assets;
 using static Atelier.Game.Tests.Data.RoomArtFiles;
 
 namespace Atelier.Game.Tests.Data;
 
 public class SkinArtTests
 {
-    private static readonly string ArtIndex = File.ReadAllText(Path.Combine(DataDir, "..", "tools", "ArtGen", "Skin", "README.md"));
+    private static readonly string ArtIndex = SpriteIndex.Read("Skin");
 
     /// <summary>The index's sprite rows: path, width, height and 9-slice border (empty when not sliced).</summary>
-    private static IEnumerable<(string Path, int W, int H, string Border)> IndexedSprites() =>
-        Regex.Matches(ArtIndex, @"^\| `((?:UI|BG|Effect)/[^`]+)` \| (\d+)x(\d+) \| ([\d,]*) \|", RegexOptions.Multiline)
-            .Select(m => (m.Groups[1].Value, int.Parse(m.Groups[2].Value), int.Parse(m.Groups[3].Value), m.Groups[4].Value));
+    private static IEnumerable<(string Path, int W, int H, string Border)> IndexedSprites() => SpriteIndex.Rows(ArtIndex, "UI|BG|Effect");
 
     [Fact]
     public void EverySpriteTheIndexListsExistsWithItsSizeAndSlices()
     {
         var sprites = IndexedSprites().ToList();
         Assert.True(sprites.Count > 100);
-        foreach (var (path, w, h, border) in sprites)
-        {
-            var file = Resource(path + ".png");
-            Assert.True(File.Exists(file), $"{path} is indexed but missing");
-            Assert.True(ImageHeader.TryReadFile(file, out var info));
-            Assert.Equal((w, h), (info.Width, info.Height));
-            var sidecar = file + SpriteMeta.Suffix;
-            Assert.Equal(border.Length > 0, File.Exists(sidecar));
-            if (border.Length == 0) continue;
-            var meta = JsonSerializer.Deserialize<SpriteMeta>(File.ReadAllText(sidecar))!;
-            Assert.Equal(border, string.Join(",", meta.Border));
-            // Left + right and bottom + top must leave a middle to stretch.
-            Assert.True(meta.Border[0] + meta.Border[2] < w && meta.Border[1] + meta.Border[3] < h, $"{path} has no middle to stretch");
-        }
+        foreach (var (path, w, h, border) in sprites) SpriteIndex.AssertMatches(path, w, h, border);
     }
 
     [Theory]

@@ -24,6 +24,14 @@ public class WardrobeSkeletonTests
     }
 
     [Fact]
+    public void Everything_the_bare_doll_shows_sits_in_a_body_slot_so_stripping_the_doll_keeps_it()
+    {
+        // A colour preview empties every slot but the body slots; the bloomers and the blush must survive it.
+        var shown = WardrobeFiles.Base.Slots.Where(s => s.Attachment != null).Select(s => s.Name);
+        Assert.All(shown, s => Assert.Contains(s, BodySlots));
+    }
+
+    [Fact]
     public void The_base_skeleton_plays_every_animation_the_game_asks_for()
     {
         var names = new[] { "Idle", "other/blink", "other/wings" }

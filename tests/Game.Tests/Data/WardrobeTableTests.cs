@@ -14,6 +14,7 @@ public class WardrobeTableTests
         { "deploy_pose", "ID", ["ID", "stringID", "poseName", "isNew", "isUnlock"] },
         { "deploy_face", "ID", ["ID", "stringID", "isNew", "isUnlock"] },
         { "EffectPoint", "ID", ["ID", "stringID", "bonePoint"] },
+        { "deploy_gacha", "ID", ["ID", "stringID", "group", "percentGacha", "hasColor", "isRare"] },
     };
 
     [Theory, MemberData(nameof(Tables))]
@@ -36,13 +37,19 @@ public class WardrobeTableTests
     }
 
     [Fact]
-    public void Every_category_has_a_row_numbered_from_zero_and_its_default_belongs_to_it()
+    public void Every_category_has_a_row_numbered_from_zero_and_its_default_is_a_free_item_of_it()
     {
         var paths = WardrobeFiles.Rows("filepath");
         Assert.Equal(Enumerable.Range(0, 19), paths.Select(r => r.Int("ID")));
         var dress = WardrobeFiles.Dress.ToDictionary(r => r.Int("ID"));
         foreach (var row in paths.Where(r => r.Int("DeleteID") != 0))
-            Assert.Equal(row.Int("ID"), dress[row.Int("DeleteID")].Int("BigEquipTypeID"));
+        {
+            // Every new character wears the defaults, so none may be locked or hidden.
+            var item = dress[row.Int("DeleteID")];
+            Assert.Equal(row.Int("ID"), item.Int("BigEquipTypeID"));
+            Assert.True(item.Int("unlockType") == 0 && item.GetProperty("isActive").GetBoolean(),
+                $"default {item.Int("ID")} of category {row.Int("ID")} is not free");
+        }
         Assert.All(paths, r => Assert.Contains(dress.Values, d => d.Int("BigEquipTypeID") == r.Int("ID")));
     }
 
@@ -96,6 +103,21 @@ public class WardrobeTableTests
         Assert.True(dress.ContainsKey(55005) && dress.ContainsKey(57010));
         Assert.All(dress.Values.Where(r => r.Int("BigEquipTypeID") == 2), r => Assert.Equal(115, r.Int("SmallEquipType")));
         Assert.All(dress.Values.Where(r => r.Int("BigEquipTypeID") == 3), r => Assert.Equal(10, r.Int("SmallEquipType")));
+    }
+
+    [Fact]
+    public void Small_types_are_shared_across_categories_only_where_one_piece_replaces_the_other()
+    {
+        // A dress replaces a top and a skirt replaces trousers; any other sharing would make choosing one item
+        // silently take off an unrelated one (glasses taking off the hat, say).
+        int[][] replacing = [[7, 11], [9, 10]];
+        var byType = WardrobeFiles.Dress.GroupBy(r => r.Int("SmallEquipType"))
+            .ToDictionary(g => g.Key, g => g.Select(r => r.Int("BigEquipTypeID")).Distinct().Order().ToArray());
+        Assert.DoesNotContain(0, byType.Keys);
+        foreach (var (type, categories) in byType)
+            Assert.True(categories.Length == 1 || replacing.Any(p => p.SequenceEqual(categories)),
+                $"small type {type} is shared by categories {string.Join(", ", categories)}");
+        Assert.All(replacing, pair => Assert.Contains(pair, byType.Values));
     }
 
     [Fact]

@@ -28,4 +28,17 @@ public class WardrobeThumbnailTests
             Assert.True(w >= 128 && h >= 128, $"{name} is {w}x{h}");
         }
     }
+
+    [Fact]
+    public void Every_category_tab_has_its_picture_at_the_room_tabs_size()
+    {
+        var tabs = RoomArtFiles.Bundle("thumb/DressSelectIcon");
+        var roomTab = RoomArtFiles.Sprite("thumb/RoomSelectIcon", RoomArtFiles.RoomPaths[0].picName);
+        foreach (var row in WardrobeFiles.Rows("filepath"))
+        {
+            var png = RoomArtFiles.Sprite(tabs, row.Str("picName"));
+            Assert.Equal((roomTab.Width, roomTab.Height), (png.Width, png.Height));
+            Assert.True(png.EdgeIsClear(), $"tab picture {row.Str("picName")} is cut off");
+        }
+    }
 }

@@ -4,8 +4,10 @@ using G = Atelier.ArtGen.Doll.DollGeometry;
 namespace Atelier.ArtGen.Doll;
 
 /// <summary>
-/// The base doll "10001": a tintable body (skin slots in white and greys), bloomers and blush that keep their
-/// own colours, hand shapes that poses swap in, and the little effects that actions flash above the head.
+/// The base doll "10001": a tintable body (skin slots in white and greys), hand shapes that poses swap in, and
+/// the little effects that actions flash above the head. The bloomers are drawn into the body's picture and the
+/// blush into the head's, so a doll stripped down to its body slots (a colour preview) still wears them; the body
+/// colour tints them with the skin, so the bloomers are a light rose that stays apart from any skin.
 /// </summary>
 public static class BaseBody
 {
@@ -16,18 +18,16 @@ public static class BaseBody
 
     public static string? SetupAttachment(string slot) =>
         slot.StartsWith("handshape", StringComparison.Ordinal) ? null
-        : Rig.BodySlots.Contains(slot) || slot is "underwear" or "cheek" ? slot
+        : Rig.BodySlots.Contains(slot) ? slot
         : null;
 
     public static List<Picture> Pictures()
     {
         var list = new List<Picture>
         {
-            new("head", "head", Head),
+            new("head", "head", c => { Head(c); Cheeks(c); }),
             new("neck", "neck", c => Ink.Skin(c, Shapes.Capsule(new SKPoint(400, 396), new SKPoint(400, 438), 17, 17))),
-            new("body", "body", Torso),
-            new("underwear", "underwear", Bloomers),
-            new("cheek", "cheek", Cheeks),
+            new("body", "body", c => { Torso(c); Bloomers(c); }),
         };
         foreach (var left in new[] { false, true })
         {
@@ -68,11 +68,11 @@ public static class BaseBody
         var shape = Shapes.Symmetric(G.MidX,
             new SKPoint(400, 524), new SKPoint(446, 522), new SKPoint(456, 548), new SKPoint(452, 574),
             new SKPoint(424, 580), new SKPoint(404, 568), new SKPoint(400, 566));
-        Ink.Solid(c, shape, Style.Cream);
+        Ink.Solid(c, shape, Style.Light(Style.Pink, 0.45f));
         foreach (var left in new[] { false, true })
         {
             var frill = Shapes.Scallops(new SKPoint(348, 572), new SKPoint(398, 576), 4, 4);
-            Ink.Solid(c, left ? Shapes.Mirrored(frill) : frill, Style.Pink, outline: 2.5f);
+            Ink.Solid(c, left ? Shapes.Mirrored(frill) : frill, Style.Snow, outline: 2.5f);
         }
         Ink.Solid(c, Shapes.Heart(400, 536, 12), Style.Rose, outline: 2);
     }

@@ -27,7 +27,7 @@ public static class Catalogue
     public static List<WardrobeItem> Build()
     {
         var items = new List<WardrobeItem>();
-        void Add(Category cat, IEnumerable<(string Key, Layer[] Layers)> entries, Func<Layer[], int>? smallType = null)
+        void Add(Category cat, IEnumerable<(string Key, Layer[] Layers)> entries, Func<Layer[], int?>? smallType = null)
         {
             var n = 0;
             foreach (var (key, layers) in entries)
@@ -43,7 +43,8 @@ public static class Catalogue
                 if (ReservedIds.CapsulePrizes.Contains(id)) items.AddRange(Variants(item));
             }
         }
-        int BySlot(Layer[] layers) => layers.Select(l => SecondKind.GetValueOrDefault(l.Slot)).FirstOrDefault(t => t > 0);
+        // Pieces of the second kind take its small type; every other piece keeps the category's own.
+        int? BySlot(Layer[] layers) => layers.Select(l => SecondKind.TryGetValue(l.Slot, out var t) ? t : (int?)null).FirstOrDefault(t => t != null);
 
         items.AddRange(Actions.Select((a, i) => new WardrobeItem { Id = ReservedIds.Dress(Category.Anim, i + 1), Category = Category.Anim, Key = "anim_" + a, SmallType = SmallTypes[Category.Anim] }));
         items.AddRange(Palette.Bodies.Select((b, i) => new WardrobeItem { Id = ReservedIds.Dress(Category.Body, i + 1), Category = Category.Body, Key = b.Key, ColorId = i + 1, SmallType = SmallTypes[Category.Body] }));
@@ -73,12 +74,15 @@ public static class Catalogue
 
     /// <summary>
     /// How an item is obtained: the first four of a category are free, then free, ads and gold take turns;
-    /// capsule prizes, reward pieces and suit pieces are set aside.
+    /// capsule prizes, reward pieces and suit pieces are set aside. A category's default is always free: every new
+    /// character wears it.
     /// </summary>
     private static WardrobeItem Obtained(WardrobeItem item, int n)
     {
+        if (ReservedIds.Defaults.Values.Contains(item.Id)) return item;
         if (ReservedIds.CapsulePrizes.Contains(item.Id))
             return item with { Unlock = Unlock.Gacha, Active = false, Variants = [item.Id, .. Enumerable.Range(1, ReservedIds.CapsuleVariants).Select(v => ReservedIds.Variant(item.Id, v))] };
+        if (ReservedIds.PlainPrizes.Contains(item.Id)) return item with { Unlock = Unlock.Gacha, Active = false };
         if (ReservedIds.PraiseReward.Contains(item.Id) || ReservedIds.ChristmasPieces.Contains(item.Id) || ReservedIds.Suits().Contains(item.Id))
             return item with { Unlock = Unlock.Suit };
         if (n <= 4 || n % 3 == 1) return item;

@@ -19,6 +19,9 @@ public sealed class DollCommand : IArtCommand
         var rows = items.Where(i => i.InDressTable).Select(i => i.Id).ToHashSet();
         var missing = ReservedIds.Named().Where(id => !rows.Contains(id)).Distinct().ToList();
         if (missing.Count > 0) throw new InvalidOperationException("reserved ids without a dress row: " + string.Join(", ", missing));
+        var prizes = ReservedIds.Prizes().ToHashSet();
+        if (ReservedIds.RarePrizes.Concat(ReservedIds.FirstThreeCapsules).FirstOrDefault(id => !prizes.Contains(id)) is var stray and not 0)
+            throw new InvalidOperationException($"{stray} is named as a capsule prize but is none");
         if (ReservedIds.PresetPoses.Any(id => id < ReservedIds.FirstPose || id >= ReservedIds.FirstPose + ReservedIds.PoseCount))
             throw new InvalidOperationException("a preset pose id has no pose");
         var body = PartBaker.Bake(ReservedIds.BaseSkeleton.ToString(), BaseBody.Pictures(), Rig.SlotNames, BaseBody.SetupAttachment, Motions.All());
@@ -29,7 +32,9 @@ public sealed class DollCommand : IArtCommand
         ctx.Write(DollFiles.Bundle(ctx, body.Group), AssetBundleFormat.Build(body.Entries()));
         foreach (var part in parts.Values) ctx.Write(DollFiles.Bundle(ctx, part.Group), AssetBundleFormat.Build(part.Entries()));
         WriteAttachmentLists(ctx, items, parts);
-        WriteThumbnails(ctx, items, new Thumbnails(body, parts));
+        var thumbs = new Thumbnails(body, parts);
+        WriteThumbnails(ctx, items, thumbs);
+        WriteTabIcons(ctx, items, thumbs);
         foreach (var (name, text) in WardrobeTables.Build(items)) ctx.WriteText(DollFiles.Table(ctx, name), text);
         Console.WriteLine($"   {parts.Count} parts, {items.Count(i => i.InDressTable)} dress rows");
     }
@@ -43,6 +48,15 @@ public sealed class DollCommand : IArtCommand
             var list = new { ID = id, attachList = parts[id].Lends.Select(l => new { soltname = l.Slot, attachname = l.Attachment }) };
             ctx.WriteText(DollFiles.DressJson(ctx, id.ToString()), JsonSerializer.Serialize(list));
         }
+    }
+
+    private static void WriteTabIcons(ArtContext ctx, List<WardrobeItem> items, Thumbnails thumbs)
+    {
+        var byId = items.Where(i => i.InDressTable).ToDictionary(i => i.Id);
+        var pictures = Enum.GetValues<Category>().AsParallel().AsOrdered()
+            .Select(c => new KeyValuePair<string, byte[]>(DollFiles.TabPicture(c) + ".png", thumbs.Tab(c, byId[TabIcons.Pieces[c]])))
+            .ToList();
+        ctx.Write(DollFiles.Bundle(ctx, TabIcons.Group), AssetBundleFormat.Build(pictures));
     }
 
     private static void WriteThumbnails(ArtContext ctx, List<WardrobeItem> items, Thumbnails thumbs)

@@ -52,7 +52,16 @@ public static class ReservedIds
     /// <summary>Hue turns of variants 1..3, degrees.</summary>
     public static readonly float[] VariantHues = [150, 230, 70];
 
-    /// <summary>The first three capsule draws.</summary>
+    /// <summary>Capsule prizes that come in one colour only; hidden from the wardrobe until won, like the others.</summary>
+    public static readonly int[] PlainPrizes = [514006, 510009];
+
+    /// <summary>Rare capsule prizes: drawn less often, announced with the rare capsule.</summary>
+    public static readonly int[] RarePrizes = [511008, 520003, 515004, 510009];
+
+    /// <summary>Every capsule prize; the prize table lists them in dress-table order.</summary>
+    public static IEnumerable<int> Prizes() => CapsulePrizes.Concat(PlainPrizes);
+
+    /// <summary>The first three capsule draws (global "TheFirstThreeGachaRewards").</summary>
     public static readonly int[] FirstThreeCapsules = [511008, 515009, 520002];
 
     /// <summary>The rating reward (global "PraiseReward"): a starry night set, shown locked until granted.</summary>
@@ -86,7 +95,7 @@ public static class ReservedIds
 
     /// <summary>Every dress id reserved above; the generator checks that each one is a dress row.</summary>
     public static IEnumerable<int> Named() =>
-        Defaults.Values.Concat(CapsulePrizes).Concat(FirstThreeCapsules).Concat(PraiseReward).Concat(ChristmasGirl)
+        Defaults.Values.Concat(Prizes()).Concat(RarePrizes).Concat(FirstThreeCapsules).Concat(PraiseReward).Concat(ChristmasGirl)
             .Concat(ChristmasBoy).Concat(ChristmasPieces).Concat(Suits()).Concat(TutorialCharacter).Concat(AgePanelSuit)
             .Concat(MissionPanelSuit).Concat(PartnerOutfits.SelectMany(o => o))
             .Concat(Enumerable.Range(FirstAction, ActionCount));

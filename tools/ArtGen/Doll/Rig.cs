@@ -45,7 +45,7 @@ public static class Rig
         ("shoeR", "legR_down"), ("shoeL", "legL_down"),
         ("trousersR_up", "legR_up"), ("trousersR_down", "legR_down"),
         ("trousersL_up", "legL_up"), ("trousersL_down", "legL_down"),
-        ("neck", "neck"), ("body", "body"), ("underwear", "body"), ("trousers", "body"), ("skirt", "body"),
+        ("neck", "neck"), ("body", "body"), ("trousers", "body"), ("skirt", "body"),
         ("ssts", "body"), ("lsts_body", "body"), ("dress_body", "body"), ("coat_body", "body"),
         ("necklace", "body"), ("scarf", "body"), ("package", "body"),
         ("armR_up", "armR_up"), ("armR_down", "armR_down"), ("handR", "handR"),
@@ -58,7 +58,7 @@ public static class Rig
         ("ssts_armL", "armL_up"), ("lsts_armL_up", "armL_up"), ("lsts_armL_down", "armL_down"),
         ("dress_armL_up", "armL_up"), ("dress_armL_down", "armL_down"),
         ("coat_armL_up", "armL_up"), ("coat_armL_down", "armL_down"),
-        ("head", "head"), ("cheek", "head"), ("eyeR", "eyeR"), ("eyeL", "eyeL"), ("mouth", "head"),
+        ("head", "head"), ("eyeR", "eyeR"), ("eyeL", "eyeL"), ("mouth", "head"),
         ("facesticker", "head"), ("bangs", "head"), ("brow", "head"), ("glasses", "head"),
         ("hairclip", "head"), ("headdress", "head"), ("fx", "fx"),
     ];

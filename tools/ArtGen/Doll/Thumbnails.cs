@@ -14,7 +14,11 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
     /// <summary>The whole doll with room for jumps and effects, so every action and pose tile has the same scale.</summary>
     private static readonly SKRectI Stage = new(60, 80, 740, 760);
 
-    private static readonly int[] Everyday = [53001, 52001, 54001, ReservedIds.DefaultBrows, 56001, ReservedIds.DefaultTop, 510001, 512001, 513001];
+    /// <summary>The whole doll with the height of a jump above it, so the frames of one motion line up.</summary>
+    private static readonly SKRectI Leap = new(180, 90, 620, 760);
+
+    /// <summary>The outfit action, pose and tab pictures show.</summary>
+    public static readonly int[] Everyday = [53001, 52001, 54001, ReservedIds.DefaultBrows, 56001, ReservedIds.DefaultTop, 510001, 512001, 513001];
 
     private Outfit Dressed(IEnumerable<int> ids, int? with = null)
     {
@@ -51,6 +55,39 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
         var end = anim.Bones.Values.SelectMany(b => (b.Rotate ?? []).Select(k => k.Time).Concat((b.Translate ?? []).Select(k => k.Time))).DefaultIfEmpty(1).Max();
         return Frame(Dressed(Everyday), animation, end * 0.4f, Stage, PoseSize);
     }
+
+    /// <summary>
+    /// A category tab's picture: the hair on the everyday head, the body colour on the whole doll, an action as
+    /// its tile shows it, every other piece on its own so small faces and feet fill the tab.
+    /// </summary>
+    public byte[] Tab(Category category, WardrobeItem item)
+    {
+        var head = new[] { 53001, 52001, 54001, ReservedIds.DefaultBrows, 56001 };
+        switch (category)
+        {
+            case Category.Anim:
+                return Frame(Dressed(Everyday), "action" + (item.Id - ReservedIds.FirstAction + 1), 0.5f, null, TabIcons.Size);
+            case Category.Body:
+                var doll = Dressed(head);
+                doll.Skin = SKColor.Parse("#" + Palette.Bodies[item.ColorId - 1].Hex);
+                return Frame(doll, null, 0, null, TabIcons.Size);
+            case Category.FrontHair:
+                return Frame(Dressed(head, item.Id), null, 0, Bust, TabIcons.Size);
+            case Category.BackHair:
+                // The whole length of the hair, or long hair would look like the fringe tab.
+                using (var hair = PartBaker.Render(c => DollPainter.Draw(c, new Outfit(body) { PartsOnly = true }.Wear(parts[item.Id]),
+                           SkeletonPose.Sample(body.Skeleton, null, 0), DollPainter.ArtSpace())))
+                {
+                    var length = PartBaker.Covered(hair);
+                    return Frame(Dressed(head, item.Id), null, 0, SKRectI.Union(Bust, length), TabIcons.Size);
+                }
+            default:
+                return Frame(new Outfit(body) { PartsOnly = true }.Wear(parts[item.Id]), null, 0, null, TabIcons.Size);
+        }
+    }
+
+    /// <summary>The everyday doll at a moment of an animation (none: standing), in a frame that leaves room to jump.</summary>
+    public byte[] Moment(string? animation, float time, int size) => Frame(Dressed(Everyday), animation, time, Leap, size);
 
     public byte[] Pose(string animation) => Frame(Dressed(Everyday), animation, 5, Stage, PoseSize);
 

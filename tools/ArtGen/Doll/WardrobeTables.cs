@@ -12,9 +12,14 @@ public static class WardrobeTables
     private sealed record PoseRow(int ID, string stringID, string poseName, bool isNew, bool isUnlock);
     private sealed record FaceRow(int ID, string stringID, bool isNew, bool isUnlock);
     private sealed record EffectRow(int ID, string stringID, string bonePoint);
+    private sealed record GachaRow(int ID, string stringID, GachaGroupRow[]? group, int percentGacha, bool hasColor, bool isRare);
+    private sealed record GachaGroupRow(int skeletonID, string iconColor);
 
     /// <summary>How many actions, poses and faces are open from the start; the rest unlock by advertisement.</summary>
     private const int OpenActions = 6, OpenPoses = 8, OpenFaces = 6;
+
+    /// <summary>Draw weights of the capsule prizes: a rare prize comes about once in five ordinary ones.</summary>
+    private const int PrizeWeight = 100, RarePrizeWeight = 20;
 
     public static IReadOnlyDictionary<string, string> Build(IReadOnlyList<WardrobeItem> items)
     {
@@ -34,7 +39,24 @@ public static class WardrobeTables
                 new PoseRow(ReservedIds.FirstPose + n - 1, "pose_" + n, "pose" + n, false, n <= OpenPoses))),
             ["deploy_face"] = TableFile.Text(items.Where(i => !i.InDressTable).Select((f, i) => new FaceRow(f.Id, f.Key, false, i < OpenFaces))),
             ["EffectPoint"] = TableFile.Text(categories.Select(c => new EffectRow((int)c, c.ToString(), EffectBone(c)))),
+            ["deploy_gacha"] = TableFile.Text(Prizes(items)),
         };
+    }
+
+    /// <summary>
+    /// The capsule prizes in dress-table order. A prize with colour variants lists them with itself first, each
+    /// with the swatch colour of its own pictures.
+    /// </summary>
+    private static IEnumerable<GachaRow> Prizes(IReadOnlyList<WardrobeItem> items)
+    {
+        var byId = items.Where(i => i.InDressTable).ToDictionary(i => i.Id);
+        var prizes = ReservedIds.Prizes().ToHashSet();
+        return items.Where(i => i.InDressTable && prizes.Contains(i.Id)).AsParallel().AsOrdered().Select(p =>
+        {
+            var group = p.Variants.Count == 0 ? null : p.Variants.Select(v => new GachaGroupRow(v, PrizeColour.Of(byId[v]))).ToArray();
+            var rare = ReservedIds.RarePrizes.Contains(p.Id);
+            return new GachaRow(p.Id, p.Key, group, rare ? RarePrizeWeight : PrizeWeight, group != null, rare);
+        }).ToList();
     }
 
     /// <summary>

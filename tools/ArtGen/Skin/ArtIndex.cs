@@ -17,8 +17,24 @@ public static class ArtIndex
         md.AppendLine("- Text: Ink #5B4A5E on cream panels, tiles and input fields; white on candy buttons, badges and the toast.");
         md.AppendLine("- Room pictures, cell icons and tab icons are listed in tools/ArtGen/Rooms/README.md.");
         md.AppendLine();
+        SpriteTables(md, SkinCatalog.Resources());
+        foreach (var (group, sprites) in SkinCatalog.Groups())
+        {
+            md.AppendLine().AppendLine($"## Group \"{group}\" (data/StreamingAssets/thumb/{group.ToLowerInvariant()}.bytes)").AppendLine();
+            md.AppendLine("| name | size | use |").AppendLine("|---|---|---|");
+            foreach (var s in sprites) md.AppendLine($"| `{s.Name}` | {s.Width}x{s.Height} | {s.Note} |");
+        }
+        md.AppendLine().AppendLine("## Sounds (data/Resources/Sound/, mono 22.05 kHz WAV)").AppendLine();
+        md.AppendLine("| clip | use |").AppendLine("|---|---|");
+        foreach (var (name, _, use) in Sounds.SoundsCommand.Clips) md.AppendLine($"| `Sound/{name}` | {use} |");
+        return md.ToString();
+    }
+
+    /// <summary>One table of loose sprites per folder: path, size, 9-slice border and use.</summary>
+    public static void SpriteTables(StringBuilder md, IEnumerable<ArtSprite> sprites)
+    {
         string? folder = null;
-        foreach (var s in SkinCatalog.Resources())
+        foreach (var s in sprites)
         {
             var f = s.Name[..s.Name.LastIndexOf('/')];
             if (f != folder)
@@ -30,15 +46,5 @@ public static class ArtIndex
             var border = s.Border is { } b ? string.Join(",", b) : "";
             md.AppendLine($"| `{s.Name}` | {s.Width}x{s.Height} | {border} | {s.Note} |");
         }
-        foreach (var (group, sprites) in SkinCatalog.Groups())
-        {
-            md.AppendLine().AppendLine($"## Group \"{group}\" (data/StreamingAssets/thumb/{group.ToLowerInvariant()}.bytes)").AppendLine();
-            md.AppendLine("| name | size | use |").AppendLine("|---|---|---|");
-            foreach (var s in sprites) md.AppendLine($"| `{s.Name}` | {s.Width}x{s.Height} | {s.Note} |");
-        }
-        md.AppendLine().AppendLine("## Sounds (data/Resources/Sound/, mono 22.05 kHz WAV)").AppendLine();
-        md.AppendLine("| clip | use |").AppendLine("|---|---|");
-        foreach (var (name, _, use) in Sounds.SoundsCommand.Clips) md.AppendLine($"| `Sound/{name}` | {use} |");
-        return md.ToString();
     }
 }

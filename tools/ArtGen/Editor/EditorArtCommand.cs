@@ -1,0 +1,30 @@
+using Atelier.ArtGen.Skin;
+
+namespace Atelier.ArtGen.Editor;
+
+/// <summary>
+/// "editor": the character editor's own sprites under data/Resources/Dress/ (tile marks, the action tab, the colour
+/// swatches and picker, the gold-unlock preview, the stage and the save show) and the index of them in
+/// tools/ArtGen/Editor/README.md. Reads the doll's bundles, so it runs after "doll".
+/// </summary>
+public sealed class EditorArtCommand : IArtCommand
+{
+    public string Name => "editor";
+    public string Help => "the character editor's sprites (data/Resources/Dress/)";
+    public bool PartOfAll => true;
+
+    public const string Folder = "Dress";
+
+    public void Run(ArtContext context)
+    {
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in EditorCatalog.Sprites(context))
+        {
+            SpriteFiles.WriteResource(context, sprite);
+            written.Add(sprite.Name + ".png");
+            written.Add(sprite.Name + ".png.json");
+        }
+        OwnedFiles.Prune(context.ResourcesDir, Folder, written);
+        context.WriteText(Path.Combine(context.ToolDir, "Editor", "README.md"), EditorIndex.Build(context));
+    }
+}
