@@ -26,7 +26,7 @@ internal sealed class DollFixture : IDisposable
         "dress_armR_up", "dress_armR_down", "coat_armR_up", "coat_armR_down", "armL_up", "armL_down", "handL",
         "handshape5", "handshape6", "handshape7", "handshape8", "ssts_armL", "lsts_armL_up", "lsts_armL_down",
         "dress_armL_up", "dress_armL_down", "coat_armL_up", "coat_armL_down", "head", "cheek", "eyeR", "eyeL", "mouth",
-        "bangs", "brow", "glasses", "headdress",
+        "bangs", "brow", "glasses", "hairclip", "headdress",
     ];
 
     /// <summary>What the base shows in the set-up pose: skin, underwear and blush.</summary>
