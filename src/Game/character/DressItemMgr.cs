@@ -35,11 +35,11 @@ public class DressItemMgr : SingleTon<DressItemMgr>
             clash.OnDisSelect();
             chosen.Remove(small);
         }
-        Choose(entry);
+        SelectClickedDressItem(entry);
     }
 
     /// <summary>Chooses <paramref name="entry"/> without touching other categories (defaults and saved outfits).</summary>
-    public void CreateByData(DressItemData entry) => Choose(entry);
+    public void CreateByData(DressItemData entry) => SelectClickedDressItem(entry);
 
     /// <summary>Wears the part on the edited character; the outfit stays as it is.</summary>
     public void EditByData(int id) => SkeletonManager.Instance.DressRole?.WearOn(id.ToString(CultureInfo.InvariantCulture));
@@ -111,7 +111,7 @@ public class DressItemMgr : SingleTon<DressItemMgr>
     /// when that empties the category, puts the default on; another item of that small type replaces it; an item of a
     /// small type the category does not hold yet takes the default off.
     /// </summary>
-    private void Choose(DressItemData entry)
+    private void SelectClickedDressItem(DressItemData entry)
     {
         var category = entry.m_table.BigEquipTypeID;
         int small = entry.m_table.SmallEquipType;
