@@ -170,13 +170,4 @@ public class FrameBench
         }
         return Texture.FromPixels("rounded", image);
     }
-
-    /// <summary>The renderer's CPU half: the draw list a window would submit.</summary>
-    private sealed class DrawListRenderer : IRenderer
-    {
-        private readonly CanvasDrawer _drawer = new();
-        private readonly DrawList _list = new();
-
-        public void Render(World world) => _drawer.Build(world, _list);
-    }
 }

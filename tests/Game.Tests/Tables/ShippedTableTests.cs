@@ -119,7 +119,6 @@ public sealed class ShippedTableTests : IDisposable
     private static readonly Dictionary<string, string> WaitingForSubsystem = new()
     {
         ["Table/deploy_display"] = "5: featured works",
-        ["Table/deploy_gacha"] = "6: capsule machine",
         ["Table/deploy_partner"] = "6: partners",
         ["Table/dialogue"] = "6: partners",
         ["Table/mission"] = "7: tasks",

@@ -1,4 +1,5 @@
 using System.Collections;
+using Atelier;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 
@@ -22,6 +23,9 @@ public class AssetBundleLoader : ILoader
 
     /// <summary>Loaded templates by resource path, none for a missing one.</summary>
     public readonly Dictionary<string, Node?> templateCache = new(StringComparer.Ordinal);
+
+    // Skeletons read from the open bundles, misses included; parsing one is far dearer than opening its bundle.
+    private readonly Dictionary<(string Bundle, string Name), SkeletonAsset?> _skeletons = new();
 
     public AssetBundleLoader() : this(null)
     {
@@ -65,6 +69,7 @@ public class AssetBundleLoader : ILoader
     {
         bundles.Clear(unloadAll);
         templateCache.Clear();
+        _skeletons.Clear();
         // A full collection, in the background so the frame does not stall on it.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
@@ -77,9 +82,17 @@ public class AssetBundleLoader : ILoader
             Log.WarningOnce("bundle.missing." + bundleName, $"bundle '{bundleName}' is missing; '{name}' is not shown");
             return null;
         }
-        var asset = bundle.LoadAsset<T>(name);
+        var asset = typeof(T) == typeof(SkeletonAsset) ? LoadSkeleton(bundleName, bundle, name) as T : bundle.LoadAsset<T>(name);
         if (asset == null)
             Log.WarningOnce($"asset.missing.{bundleName}/{name}/{typeof(T).Name}", $"bundle '{bundleName}' has no {typeof(T).Name} '{name}'");
         return asset;
+    }
+
+    private SkeletonAsset? LoadSkeleton(string bundleName, AssetBundle bundle, string name)
+    {
+        if (_skeletons.TryGetValue((bundleName, name), out var known)) return known;
+        var skeleton = SkeletonAsset.FromBundle(bundle, name);
+        _skeletons[(bundleName, name)] = skeleton;
+        return skeleton;
     }
 }

@@ -13,7 +13,10 @@ public interface ILoader
     /// <summary>The template at a resource path ("Panel/StartPanel"), loaded once; null when there is none. Callers instantiate it.</summary>
     Node? LoadPrefab(string path);
 
-    /// <summary>Asset <paramref name="name"/> of the bundle "thumb/" + <paramref name="group"/>; null when either is missing.</summary>
+    /// <summary>
+    /// Asset <paramref name="name"/> of the bundle "thumb/" + <paramref name="group"/> as a sprite, a
+    /// <see cref="Atelier.SkeletonAsset"/>, a material or any other bundle asset type; null when either is missing.
+    /// </summary>
     T? GetGroupAssetsFromAB<T>(string group, string name) where T : class;
 
     /// <summary>Asset <paramref name="name"/> of the bundle "item/" + <paramref name="name"/>; null when either is missing.</summary>
