@@ -102,6 +102,15 @@ public static class Resources
         return list.ToArray();
     }
 
+    /// <summary>The JSON text of the template at a resource path, uncached; none when there is no such file.</summary>
+    public static string? ReadTemplateText(string path)
+    {
+        var full = SafePath.Join(Root, path + TemplateLoader.Suffix, "resource");
+        if (full == null || !File.Exists(full)) return null;
+        var bytes = ReadBytes(full);
+        return bytes == null ? null : new TextAsset(NameOf(path), bytes).Text;
+    }
+
     /// <summary>Forgets every loaded asset and miss, and the bundles templates opened; the next loads read the files again.</summary>
     public static void ClearCache()
     {

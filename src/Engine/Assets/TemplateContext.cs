@@ -20,6 +20,17 @@ internal sealed class TemplateContext
 
     public bool IsListing => Listing != null;
 
+    private readonly List<IDisposable> _kept = [];
+
+    /// <summary>Keeps an included document alive until the pass ends.</summary>
+    public void Keep(IDisposable document) => _kept.Add(document);
+
+    public void DisposeKept()
+    {
+        foreach (var d in _kept) d.Dispose();
+        _kept.Clear();
+    }
+
     public void Warn(string where, string message) => Log.Warning($"template '{Name}' at '{where}': {message}");
 
     /// <summary>A node by its path from the template's root ("" is the root itself).</summary>

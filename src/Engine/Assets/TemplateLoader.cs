@@ -10,6 +10,8 @@ namespace Atelier.Engine.Assets;
 /// node      = { "name": string,          (default: the template's file name for the root, "Node" below)
 ///               "active": bool,          (default true)
 ///               "rect": rect,            (every key optional; the engine's defaults otherwise)
+///               "include": path,         (another template whose root's components and children this node takes
+///                                         first; its root's name and rect are ignored)
 ///               "components": [ component, ... ],
 ///               "children": [ node, ... ] }          (in sibling order = draw order)
 /// rect      = { "anchorMin": [x, y], "anchorMax": [x, y], "pivot": [x, y],
@@ -33,12 +35,19 @@ namespace Atelier.Engine.Assets;
 /// <item>another class or struct with a parameterless constructor: a JSON object of its members, by the same
 /// rules; a struct starts from the member's current value, a class from a new instance</item>
 /// </list>
+/// An included part is built as if written in place: its "ref" paths start at the including template's root.
 /// Unknown types, members or keys and values that do not fit are logged with the template's name and the
 /// node's path, and skipped; a broken file gives null, never an exception.
 /// </summary>
 public static class TemplateLoader
 {
     public const string Suffix = ".prefab.json";
+
+    /// <summary>Deepest chain of includes; a longer one is taken for a cycle.</summary>
+    public const int MaxIncludeDepth = 8;
+
+    /// <summary>The JSON text of a template by resource path, for "include"; none when it does not exist.</summary>
+    public static Func<string, string?> IncludeSource { get; set; } = Resources.ReadTemplateText;
 
     private readonly record struct PendingComponent(Component Component, JsonElement Json, string Where);
 
@@ -78,16 +87,23 @@ public static class TemplateLoader
             }
             var ctx = new TemplateContext(name, listing);
             var pending = new List<PendingComponent>();
-            var root = Build(document.RootElement, null, name[(name.LastIndexOf('/') + 1)..], "", ctx, pending);
+            var root = Build(document.RootElement, null, name[(name.LastIndexOf('/') + 1)..], "", ctx, pending, depth: 0);
             ctx.Root = root;
             // Members are set once every node and component exists, so references can point anywhere.
-            foreach (var p in pending)
-                TemplateValues.Apply(p.Component.GetType(), p.Json, p.Component, p.Where, ctx, skipKey: "type");
+            try
+            {
+                foreach (var p in pending)
+                    TemplateValues.Apply(p.Component.GetType(), p.Json, p.Component, p.Where, ctx, skipKey: "type");
+            }
+            finally
+            {
+                ctx.DisposeKept();
+            }
             return root;
         }
     }
 
-    private static Node Build(JsonElement json, Node? parent, string defaultName, string parentPath, TemplateContext ctx, List<PendingComponent> pending)
+    private static Node Build(JsonElement json, Node? parent, string defaultName, string parentPath, TemplateContext ctx, List<PendingComponent> pending, int depth)
     {
         var name = defaultName;
         if (json.TryGetProperty("name", out var nameJson))
@@ -99,11 +115,13 @@ public static class TemplateLoader
         var path = parent == null ? "" : parentPath.Length == 0 ? name : parentPath + "/" + name;
         var where = parent == null ? name : path;
 
+        if (json.TryGetProperty("include", out var includeJson)) Include(node, includeJson, path, where, ctx, pending, depth);
         foreach (var property in json.EnumerateObject())
         {
             switch (property.Name)
             {
                 case "name":
+                case "include":
                     break;
                 case "active":
                     if (property.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) node.SetActive(property.Value.GetBoolean());
@@ -116,7 +134,7 @@ public static class TemplateLoader
                     foreach (var component in Items(property.Value, where, "components", ctx)) AddComponent(node, component, where, ctx, pending);
                     break;
                 case "children":
-                    foreach (var child in Items(property.Value, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending);
+                    foreach (var child in Items(property.Value, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth);
                     break;
                 default:
                     ctx.Warn(where, $"unknown key '{property.Name}'; skipped");
@@ -124,6 +142,51 @@ public static class TemplateLoader
             }
         }
         return node;
+    }
+
+    // The included template's root lends this node its components and children, built here as if written in place.
+    private static void Include(Node node, JsonElement include, string path, string where, TemplateContext ctx, List<PendingComponent> pending, int depth)
+    {
+        if (include.ValueKind != JsonValueKind.String)
+        {
+            ctx.Warn(where, "\"include\" must be a template path");
+            return;
+        }
+        var source = include.GetString()!;
+        if (depth >= MaxIncludeDepth)
+        {
+            ctx.Warn(where, $"include '{source}' nests deeper than {MaxIncludeDepth} templates (a cycle?); skipped");
+            return;
+        }
+        var text = IncludeSource(source);
+        if (text == null)
+        {
+            ctx.Warn(where, $"included template '{source}' not found; skipped");
+            return;
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, AssetJson.DocumentOptions);
+        }
+        catch (JsonException e)
+        {
+            ctx.Warn(where, $"included template '{source}' is not valid JSON: {e.Message}; skipped");
+            return;
+        }
+        // Components read their members after the whole tree exists, so the document lives as long as the pass.
+        ctx.Keep(document);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            ctx.Warn(where, $"included template '{source}' must be a JSON object; skipped");
+            return;
+        }
+        if (root.TryGetProperty("include", out var nested)) Include(node, nested, path, where, ctx, pending, depth + 1);
+        if (root.TryGetProperty("components", out var components))
+            foreach (var component in Items(components, where, "components", ctx)) AddComponent(node, component, where, ctx, pending);
+        if (root.TryGetProperty("children", out var children))
+            foreach (var child in Items(children, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth + 1);
     }
 
     private static IEnumerable<JsonElement> Items(JsonElement array, string where, string key, TemplateContext ctx)

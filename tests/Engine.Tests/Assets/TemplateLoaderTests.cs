@@ -167,6 +167,53 @@ public sealed class TemplateLoaderTests : IDisposable
     }
 
     [Fact]
+    public void An_included_part_builds_in_place_with_references_from_the_including_root()
+    {
+        var parts = new Dictionary<string, string>
+        {
+            ["Panel/Part"] = """
+                { "name": "ignored", "rect": { "size": [1, 1] },
+                  "components": [ { "type": "FixtureLabel", "text": "from the part" } ],
+                  "children": [ { "name": "Inner", "include": "Panel/Leaf" } ] }
+                """,
+            ["Panel/Leaf"] = """{ "children": [ { "name": "Button", "components": [ { "type": "FixtureButton", "label": { "ref": "Screen/Own" } } ] } ] }""",
+            ["Panel/Loop"] = """{ "children": [ { "name": "Again", "include": "Panel/Loop" } ] }""",
+        };
+        var previous = TemplateLoader.IncludeSource;
+        TemplateLoader.IncludeSource = path => parts.GetValueOrDefault(path);
+        try
+        {
+            var root = TemplateLoader.Load("""
+                { "children": [ { "name": "Screen", "include": "Panel/Part", "rect": { "size": [300, 200] },
+                                  "children": [ { "name": "Own" } ] },
+                                { "name": "Missing", "include": "Panel/None" },
+                                { "name": "Cycle", "include": "Panel/Loop" } ] }
+                """, "Panel/Host")!;
+
+            var screen = root.Find("Screen")!;
+            Assert.Equal(new Vector2(300, 200), screen.SizeDelta);
+            Assert.Equal("from the part", screen.GetComponent<FixtureLabel>()!.Text);
+            Assert.Equal(["Inner", "Own"], screen.Children.Select(c => c.Name));
+            Assert.Same(screen.Find("Own"), screen.Find("Inner/Button")!.GetComponent<FixtureButton>()!.Label);
+            Assert.Equal(0, root.Find("Missing")!.ChildCount);
+            Assert.True(_log.Has("Panel/Host", "Panel/None", "not found"));
+            Assert.True(_log.Has("Panel/Host", "Panel/Loop", "cycle"));
+        }
+        finally
+        {
+            TemplateLoader.IncludeSource = previous;
+        }
+    }
+
+    [Fact]
+    public void Resources_read_an_included_part_from_the_templates_folder()
+    {
+        Assert.NotNull(Resources.ReadTemplateText("Panel/TestPanel"));
+        Assert.Null(Resources.ReadTemplateText("Panel/NoSuchPanel"));
+        Assert.Null(Resources.ReadTemplateText("../outside"));
+    }
+
+    [Fact]
     public void The_root_is_named_after_the_file_unless_the_template_names_it()
     {
         Assert.Equal("DressItem", TemplateLoader.Load("{}", "prefabs/DressItem")!.Name);
