@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Atelier.Engine.Tweening;
 
 /// <summary>The value types a tween can drive.</summary>
-internal static class TweenMaths
+internal static class TweenValues
 {
     public static readonly TweenMath<float> Float = new((a, b, t) => a + (b - a) * t, (a, b) => a + b);
 

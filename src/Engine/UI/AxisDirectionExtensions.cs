@@ -1,6 +1,6 @@
 namespace Atelier.Engine.UI;
 
-internal static class AxisDirections
+internal static class AxisDirectionExtensions
 {
     public static int Axis(this AxisDirection d) => d is AxisDirection.LeftToRight or AxisDirection.RightToLeft ? 0 : 1;
 
