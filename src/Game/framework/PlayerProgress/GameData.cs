@@ -289,10 +289,7 @@ public partial class GameData : SingleTon<GameData>
     /// <summary>Whether a task is done: the bool "TaskState" plus the id (false, and written, when missing).</summary>
     public bool GetTaskState(int id) => Prefs.GetBool(ConstClass.TaskState + id.ToString(CultureInfo.InvariantCulture), false);
 
-    /// <summary>
-    /// Where features report a task step. Nothing is recorded yet: completing a task also pays its reward through the
-    /// task popup, and both come together with the task list.
-    /// </summary>
+    /// <summary>Where features report a task step; it records nothing and pays nothing.</summary>
     public void SetTaskState(int id, int state, bool isPop = true, Action? callBack = null)
     {
     }
