@@ -14,12 +14,12 @@ public sealed class Animation
         Duration = Math.Max(timelines.Length == 0 ? 0 : timelines.Max(t => t.Duration),
             events.Length == 0 ? 0 : events[^1].Time);
 
-        var bones = new Dictionary<int, byte>();
-        var slots = new Dictionary<int, byte>();
+        var bones = new Dictionary<int, Channel>();
+        var slots = new Dictionary<int, Channel>();
         foreach (var t in timelines)
         {
             var map = t.IsBone ? bones : slots;
-            map[t.Target] = (byte)(map.GetValueOrDefault(t.Target) | t.Channel);
+            map[t.Target] = map.GetValueOrDefault(t.Target) | t.Channel;
         }
         BoneChannels = bones.Select(p => (p.Key, p.Value)).ToArray();
         SlotChannels = slots.Select(p => (p.Key, p.Value)).ToArray();
@@ -34,8 +34,8 @@ public sealed class Animation
 
     internal Timeline[] Timelines { get; }
     /// <summary>Every bone this animation keys, with the channels it keys.</summary>
-    internal (int Index, byte Channels)[] BoneChannels { get; }
-    internal (int Index, byte Channels)[] SlotChannels { get; }
+    internal (int Index, Channel Channels)[] BoneChannels { get; }
+    internal (int Index, Channel Channels)[] SlotChannels { get; }
 
     /// <summary>Writes every keyed property at the time into the pose arrays.</summary>
     internal void Evaluate(Skeleton skeleton, float time, BonePose[] bones, SlotPose[] slots)

@@ -24,7 +24,7 @@ internal struct BonePose
         ScaleY = from.ScaleY + (to.ScaleY - from.ScaleY) * t,
     };
 
-    public readonly void WriteTo(Bone bone, byte channels)
+    public readonly void WriteTo(Bone bone, Channel channels)
     {
         if ((channels & Channel.Rotate) != 0) bone.Rotation = Rotation;
         if ((channels & Channel.Translate) != 0) { bone.X = X; bone.Y = Y; }

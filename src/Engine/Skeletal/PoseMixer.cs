@@ -10,7 +10,7 @@ internal sealed class PoseMixer
 {
     private BonePose[] below = [], acc = [], target = [];
     private SlotPose[] slotBelow = [], slotAcc = [], slotTarget = [];
-    private byte[] boneMask = [], slotMask = [];
+    private Channel[] boneMask = [], slotMask = [];
     private readonly List<int> bones = new(), slots = new();
     private readonly List<TrackEntry> chain = new();
 
@@ -85,20 +85,20 @@ internal sealed class PoseMixer
     {
         foreach (var (i, channels) in animation.BoneChannels)
         {
-            if (boneMask[i] == 0) bones.Add(i);
+            if (boneMask[i] == Channel.None) bones.Add(i);
             boneMask[i] |= channels;
         }
         foreach (var (i, channels) in animation.SlotChannels)
         {
-            if (slotMask[i] == 0) slots.Add(i);
+            if (slotMask[i] == Channel.None) slots.Add(i);
             slotMask[i] |= channels;
         }
     }
 
     private void Untouch()
     {
-        foreach (var i in bones) boneMask[i] = 0;
-        foreach (var i in slots) slotMask[i] = 0;
+        foreach (var i in bones) boneMask[i] = Channel.None;
+        foreach (var i in slots) slotMask[i] = Channel.None;
         bones.Clear();
         slots.Clear();
     }
@@ -111,14 +111,14 @@ internal sealed class PoseMixer
             below = new BonePose[b];
             acc = new BonePose[b];
             target = new BonePose[b];
-            boneMask = new byte[b];
+            boneMask = new Channel[b];
         }
         if (slotMask.Length != s)
         {
             slotBelow = new SlotPose[s];
             slotAcc = new SlotPose[s];
             slotTarget = new SlotPose[s];
-            slotMask = new byte[s];
+            slotMask = new Channel[s];
         }
     }
 }

@@ -15,7 +15,7 @@ internal struct SlotPose
         Attachment = t >= 0.5f ? to.Attachment : from.Attachment,
     };
 
-    public readonly void WriteTo(Slot slot, byte channels)
+    public readonly void WriteTo(Slot slot, Channel channels)
     {
         if ((channels & Channel.Color) != 0) slot.Color = Color;
         if ((channels & Channel.Attachment) != 0) slot.Attachment = Attachment;

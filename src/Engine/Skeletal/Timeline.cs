@@ -6,7 +6,7 @@ internal abstract class Timeline
     private readonly float[] times;
     private readonly bool[] stepped;
 
-    protected Timeline(int target, bool isBone, byte channel, float[] times, bool[] stepped)
+    protected Timeline(int target, bool isBone, Channel channel, float[] times, bool[] stepped)
     {
         Target = target;
         IsBone = isBone;
@@ -18,7 +18,7 @@ internal abstract class Timeline
     /// <summary>Bone index when <see cref="IsBone"/>, else slot index.</summary>
     public int Target { get; }
     public bool IsBone { get; }
-    public byte Channel { get; }
+    public Channel Channel { get; }
     public float Duration => times[^1];
 
     /// <summary>Writes the property's value at the time into the pose.</summary>

@@ -5,7 +5,7 @@ internal sealed class VectorTimeline : Timeline
 {
     private readonly float[] xs, ys;
 
-    public VectorTimeline(int bone, byte channel, float[] times, bool[] stepped, float[] xs, float[] ys)
+    public VectorTimeline(int bone, Channel channel, float[] times, bool[] stepped, float[] xs, float[] ys)
         : base(bone, true, channel, times, stepped)
     {
         this.xs = xs;

@@ -7,5 +7,5 @@ public static class MaterialTweens
 {
     /// <summary>Runs a float property of the material ("_SpriteFade", "_GrayScale_Fade_1"...).</summary>
     public static Tweener<float> FloatTo(this Material material, string property, float end, float duration) =>
-        Tweens.Make(() => material.GetFloat(property), v => material.SetFloat(property, v), end, duration, TweenMaths.Float, material);
+        Tweens.Make(() => material.GetFloat(property), v => material.SetFloat(property, v), end, duration, TweenValues.Float, material);
 }

@@ -24,7 +24,7 @@ public static class NodeTweens
     public static Tweener<float> LocalMoveYTo(this Node node, float y, float duration) => Axis(node, LocalPosition(node), 1, y, duration);
 
     public static Tweener<Vector2> AnchorMoveTo(this Node node, Vector2 end, float duration) =>
-        Tweens.Make(() => node.AnchoredPosition, v => node.AnchoredPosition = v, end, duration, TweenMaths.Vector2, node);
+        Tweens.Make(() => node.AnchoredPosition, v => node.AnchoredPosition = v, end, duration, TweenValues.Vector2, node);
 
     public static Tweener<float> AnchorMoveXTo(this Node node, float x, float duration) => Axis(node, AnchoredPosition(node), 0, x, duration);
     public static Tweener<float> AnchorMoveYTo(this Node node, float y, float duration) => Axis(node, AnchoredPosition(node), 1, y, duration);
@@ -110,7 +110,7 @@ public static class NodeTweens
     private static Channel Rotation(Node n) => new(() => new Vector3(0, 0, n.LocalRotation), v => n.LocalRotation = v.Z);
 
     private static Tweener<Vector3> Vector(Node node, Channel c, Vector3 end, float duration) =>
-        Tweens.Make(c.Get, c.Set, end, duration, TweenMaths.Vector3, node);
+        Tweens.Make(c.Get, c.Set, end, duration, TweenValues.Vector3, node);
 
     private static Tweener<float> Axis(Node node, Channel c, int axis, float end, float duration) =>
         Tweens.Make(() => c.Get()[axis], v =>
@@ -118,7 +118,7 @@ public static class NodeTweens
             var p = c.Get();
             p[axis] = v;
             c.Set(p);
-        }, end, duration, TweenMaths.Float, node);
+        }, end, duration, TweenValues.Float, node);
 
     private static Tween Shake(Node node, Channel c, float duration, Vector3 strength, int vibrato, float randomness,
         bool snapping, bool fadeOut) =>

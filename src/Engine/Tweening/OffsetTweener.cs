@@ -7,7 +7,7 @@ namespace Atelier.Engine.Tweening;
 /// so the target comes back to where it was. Loops repeat the same offsets (incremental as restart).
 /// </summary>
 internal abstract class OffsetTweener(TweenRunner runner, Func<Vector3> getter, Action<Vector3> setter, float duration, bool snapping)
-    : Tweener<Vector3>(runner, getter, setter, default, duration, TweenMaths.Vector3)
+    : Tweener<Vector3>(runner, getter, setter, default, duration, TweenValues.Vector3)
 {
     private protected override void Begin()
     {

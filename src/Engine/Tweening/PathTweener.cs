@@ -9,7 +9,7 @@ namespace Atelier.Engine.Tweening;
 /// </summary>
 internal sealed class PathTweener(TweenRunner runner, Func<Vector3> getter, Action<Vector3> setter,
     Vector3[] points, float duration, int resolution)
-    : Tweener<Vector3>(runner, getter, setter, points.Length > 0 ? points[^1] : default, duration, TweenMaths.Vector3)
+    : Tweener<Vector3>(runner, getter, setter, points.Length > 0 ? points[^1] : default, duration, TweenValues.Vector3)
 {
     private readonly int _resolution = System.Math.Max(1, resolution);
     private Vector3[] _knots = [];

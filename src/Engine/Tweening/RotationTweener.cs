@@ -5,7 +5,7 @@ namespace Atelier.Engine.Tweening;
 /// A relative rotation turns by its full amount in either mode.
 /// </summary>
 internal sealed class RotationTweener(TweenRunner runner, Func<float> getter, Action<float> setter, float end, float duration, RotateMode mode)
-    : Tweener<float>(runner, getter, setter, end, duration, TweenMaths.Float)
+    : Tweener<float>(runner, getter, setter, end, duration, TweenValues.Float)
 {
     private protected override void Begin()
     {

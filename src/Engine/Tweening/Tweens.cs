@@ -29,20 +29,20 @@ public static class Tweens
     }
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Make(getter, setter, end, duration, TweenMaths.Float);
+        Make(getter, setter, end, duration, TweenValues.Float);
 
     /// <summary>A counter: the value runs as a real number and is set rounded.</summary>
     public static Tweener<int> To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        Make(getter, setter, end, duration, TweenMaths.Int);
+        Make(getter, setter, end, duration, TweenValues.Int);
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Make(getter, setter, end, duration, TweenMaths.Vector2);
+        Make(getter, setter, end, duration, TweenValues.Vector2);
 
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Make(getter, setter, end, duration, TweenMaths.Vector3);
+        Make(getter, setter, end, duration, TweenValues.Vector3);
 
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Make(getter, setter, end, duration, TweenMaths.Color);
+        Make(getter, setter, end, duration, TweenValues.Color);
 
     internal static Tweener<T> Make<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenMath<T> math, object? target = null)
         where T : struct

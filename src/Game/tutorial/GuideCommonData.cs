@@ -1,6 +1,6 @@
 namespace Atelier;
 
-/// <summary>The tutorial's switch and data; the tutorial issue completes it.</summary>
+/// <summary>The tutorial's switch and data.</summary>
 public class GuideCommonData : SingletonBase<GuideCommonData>
 {
     /// <summary>The tutorial runs: marked buttons send no analytics and the editors answer its steps.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Atelier.Engine.Skeletal;
 using CsCheck;
 
@@ -27,6 +28,23 @@ public class AnimationStateTests
         Assert.Null(rig.State.GetCurrent(1));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'nope'"));
         Assert.Equal(["start wave", "event step", "event shout", "complete wave"], rig.Record);
+    }
+
+    [Fact]
+    public void Every_property_a_timeline_can_key_has_a_channel_bit_of_its_own()
+    {
+        // Bone and slot channels are the same kind of mask: a bit two properties shared would make keying one of
+        // them (a slot's colour) count as keying the other (a bone's rotation) wherever the masks meet.
+        var channel = typeof(Skeleton).Assembly.GetType("Atelier.Engine.Skeletal.Channel", throwOnError: true)!;
+        var bits = channel.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (f.Name, Bit: Convert.ToInt32(f.GetRawConstantValue())))
+            .Where(c => c.Bit != 0)
+            .ToList();
+
+        Assert.Equal(["Rotate", "Translate", "Scale", "Color", "Attachment"], bits.Select(c => c.Name));
+        Assert.All(bits, c => Assert.True((c.Bit & (c.Bit - 1)) == 0, $"{c.Name} is not a single bit"));
+        Assert.Equal(bits.Count, bits.Select(c => c.Bit).Distinct().Count());
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public class WardrobeTableTests
     public void Dress_ids_named_by_the_global_values_exist()
     {
         var path = WardrobeFiles.TablePath("global");
-        if (!File.Exists(path)) return; // the global table is written with the framework; nothing to cross-check yet
+        Assert.True(File.Exists(path), $"{path} is missing");
         var dress = WardrobeFiles.Dress.Select(r => r.Int("ID")).ToHashSet();
         string[] keys = ["TheFirstThreeGachaRewards", "PraiseReward", "MissionPanelSuit", "christmasSetBoy", "christmasSetGirl", "AgePanelSuit", "guideInitialCharacter", "dressActionID"];
         foreach (var row in WardrobeFiles.Rows("global").Where(r => keys.Contains(r.Str("stringID"))))

@@ -149,6 +149,36 @@ public sealed class MediationBackEndTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_the_client_refuses_to_show_is_not_reported_as_shown_and_undoes_its_flags()
+    {
+        _ads.Advance(AllLoaded);
+        Assert.True(_ads.Ads.PlayStimulateAds(() => { }, nameof(RewardScene.GetGoldReward), DontRequireLocation.CoinAds));
+        var attribution = _ads.Run.Analytics.Count(r => r.Name == "level_Ads");
+        var shown = new List<string>();
+
+        // Ready, but a rewarded video is on screen: the client refuses.
+        Assert.True(_ads.Client.IsInterstitialReady(ADS_Mediation.InterstitialID));
+        AdsInsert.Instance.PlayDirectInsert(() => shown.Add("refused"), nameof(InsertScene.home));
+
+        Assert.False(CommonData.Instance.IsPlayingInsertAd);
+        Assert.True(CommonData.Instance.canPlayInsert);
+        Assert.Empty(_ads.Events("adimp"));
+        Assert.Equal(0, QV.GameData.Instance.IntsertAdsNum);
+        Assert.Equal(attribution, _ads.Run.Analytics.Count(r => r.Name == "level_Ads"));
+        Assert.Equal([true], _ads.PlayingCalls);
+        Assert.False(HouseVideoOpen);
+
+        // Once the video is gone, the next interstitial shows, and only its own callback runs.
+        _ads.Advance(10.1f);
+        _ads.Run.Driver.Click(AdsRun.AdPanel + "/Top/CloseBtn");
+        _ads.Advance(0.5f);
+        AdsInsert.Instance.PlayDirectInsert(() => shown.Add("shown"), nameof(InsertScene.home));
+        Assert.Equal(["shown"], shown);
+        Assert.Equal(1, Assert.Single(_ads.Events("adimp")).Properties["adim_state"]);
+        Assert.True(CommonData.Instance.IsPlayingInsertAd);
+    }
+
+    [Fact]
     public void A_rewarded_video_paid_at_a_feature_reports_its_place_and_ends_the_first_reward_period()
     {
         _ads.Advance(AllLoaded);

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 
 namespace Atelier.ArtGen.Doll;
@@ -16,6 +17,9 @@ public static class Art
         draw(c);
         c.Restore();
     }
+
+    /// <summary>The path mirrored about the doll's middle.</summary>
+    public static SKPath Mirrored(SKPath path) => Shapes.Scaled(path, -1, 1, DollGeometry.MidX, 0);
 
     /// <summary>Draws something and its mirror image in the same picture.</summary>
     public static void Both(SKCanvas c, Action<SKCanvas> drawRight)

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 
@@ -69,7 +70,7 @@ public static class BackHair
 
     private static void Tie(SKCanvas c, SKPoint at)
     {
-        Ink.Solid(c, Shapes.Ellipse(at.X, at.Y, 12, 12), Style.Rose, gloss: true, outline: 3);
+        Ink.Solid(c, Shapes.Oval(at.X, at.Y, 12, 12), Style.Rose, gloss: true, outline: 3);
     }
 
     private static void Bun(SKCanvas c, SKPoint at, float r)
@@ -86,7 +87,7 @@ public static class BackHair
         {
             var y = 400 + i * 30;
             var x = 296 - i * 5;
-            Ink.Hair(c, Shapes.Ellipse(x, y, 22 - i * 1.2f, 21));
+            Ink.Hair(c, Shapes.Oval(x, y, 22 - i * 1.2f, 21));
         }
         Ink.Solid(c, Shapes.Heart(268, 566, 26), Style.Sky, outline: 3);
         Ink.Hair(c, Shapes.Smooth([P(258, 574), P(270, 612), P(278, 576)]));
@@ -99,7 +100,7 @@ public static class BackHair
         {
             var r = 30 - i * 2.6f;
             var at = P(top.X - i * 3, top.Y + i * 40);
-            var loop = Shapes.Ellipse(at.X, at.Y, r, r * 0.92f);
+            var loop = Shapes.Oval(at.X, at.Y, r, r * 0.92f);
             Ink.Hair(c, loop);
             Ink.Line(c, Style.HairLine.WithAlpha(150), 2.2f, P(at.X - r * 0.7f, at.Y - 2), P(at.X, at.Y + r * 0.5f), P(at.X + r * 0.7f, at.Y - 6));
         }
@@ -108,7 +109,7 @@ public static class BackHair
     /// <summary>A puffy cloud outline: bumps around an ellipse.</summary>
     private static SKPath Cloud(SKPoint at, float rx, float ry, int bumps)
     {
-        var parts = new List<SKPath> { Shapes.Ellipse(at.X, at.Y, rx * 0.88f, ry * 0.88f) };
+        var parts = new List<SKPath> { Shapes.Oval(at.X, at.Y, rx * 0.88f, ry * 0.88f) };
         for (var i = 0; i < bumps; i++)
         {
             var a = MathF.PI * (-0.5f + i * 2f / bumps);

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using G = Atelier.ArtGen.Doll.DollGeometry;
 
@@ -54,7 +55,7 @@ public static class BaseBody
 
     private static void Head(SKCanvas c)
     {
-        foreach (var x in new[] { 284f, 516f }) Ink.Skin(c, Shapes.Ellipse(x, 326, 17, 20));
+        foreach (var x in new[] { 284f, 516f }) Ink.Skin(c, Shapes.Oval(x, 326, 17, 20));
         Ink.Skin(c, FaceShape());
         Ink.Dot(c, new SKPoint(400, 342), 2.6f, Style.SkinLine);
     }
@@ -72,14 +73,14 @@ public static class BaseBody
         foreach (var left in new[] { false, true })
         {
             var frill = Shapes.Scallops(new SKPoint(348, 572), new SKPoint(398, 576), 4, 4);
-            Ink.Solid(c, left ? Shapes.Mirrored(frill) : frill, Style.Snow, outline: 2.5f);
+            Ink.Solid(c, left ? Art.Mirrored(frill) : frill, Style.Snow, outline: 2.5f);
         }
         Ink.Solid(c, Shapes.Heart(400, 536, 12), Style.Rose, outline: 2);
     }
 
     private static void Cheeks(SKCanvas c)
     {
-        foreach (var x in new[] { 318f, 482f }) Ink.Flat(c, Shapes.Ellipse(x, 354, 21, 11), Style.Blush.WithAlpha(130));
+        foreach (var x in new[] { 318f, 482f }) Ink.Flat(c, Shapes.Oval(x, 354, 21, 11), Style.Blush.WithAlpha(130));
     }
 
     /// <summary>A limb segment drawn for the right side (mirrored for the left), open at its upper joint.</summary>
@@ -89,7 +90,7 @@ public static class BaseBody
     /// <summary>Lower leg and foot in one piece; its outline stops at the knee like the other limbs.</summary>
     private static void Calf(SKCanvas c, bool left)
     {
-        var whole = Side(Shapes.Union(Shapes.Capsule(G.KneeR, G.AnkleR, 17, 13), Shapes.Ellipse(G.FootR.X - 3, G.FootR.Y, 19, 12)), left);
+        var whole = Side(Shapes.Union(Shapes.Capsule(G.KneeR, G.AnkleR, 17, 13), Shapes.Oval(G.FootR.X - 3, G.FootR.Y, 19, 12)), left);
         c.Save();
         c.ClipRect(new SKRect(0, G.KneeR.Y, G.Canvas, G.Canvas));
         Ink.Skin(c, whole);
@@ -100,35 +101,35 @@ public static class BaseBody
         c.Restore();
     }
 
-    private static SKPath Side(SKPath p, bool left) => left ? Shapes.Mirrored(p) : p;
+    private static SKPath Side(SKPath p, bool left) => left ? Art.Mirrored(p) : p;
 
     // Hands are drawn hanging down from the wrist of the doll's right arm; the left hand is the mirror.
     private static readonly SKPoint H = G.HandR;
 
     private static void MittenHand(SKCanvas c, bool left) => Ink.Skin(c, Side(Shapes.Union(
-        Shapes.Ellipse(H.X, H.Y, 15, 17), Shapes.Ellipse(H.X + 12, H.Y - 3, 7, 9)), left));
+        Shapes.Oval(H.X, H.Y, 15, 17), Shapes.Oval(H.X + 12, H.Y - 3, 7, 9)), left));
 
     private static void OpenHand(SKCanvas c, bool left)
     {
-        var parts = new List<SKPath> { Shapes.Ellipse(H.X, H.Y - 2, 15, 14), Shapes.Capsule(new SKPoint(H.X + 10, H.Y - 6), new SKPoint(H.X + 22, H.Y + 2), 6, 5) };
+        var parts = new List<SKPath> { Shapes.Oval(H.X, H.Y - 2, 15, 14), Shapes.Capsule(new SKPoint(H.X + 10, H.Y - 6), new SKPoint(H.X + 22, H.Y + 2), 6, 5) };
         for (var i = 0; i < 4; i++) parts.Add(Shapes.Capsule(new SKPoint(H.X - 10 + i * 6.5f, H.Y + 4), new SKPoint(H.X - 13 + i * 8.5f, H.Y + 20), 4.2f, 3.8f));
         Ink.Skin(c, Side(Shapes.Union(parts.ToArray()), left));
     }
 
     private static void PeaceHand(SKCanvas c, bool left) => Ink.Skin(c, Side(Shapes.Union(
-        Shapes.Ellipse(H.X, H.Y - 2, 14, 14),
+        Shapes.Oval(H.X, H.Y - 2, 14, 14),
         Shapes.Capsule(new SKPoint(H.X - 5, H.Y + 4), new SKPoint(H.X - 11, H.Y + 26), 4.6f, 4.2f),
         Shapes.Capsule(new SKPoint(H.X + 3, H.Y + 4), new SKPoint(H.X + 9, H.Y + 26), 4.6f, 4.2f),
-        Shapes.Ellipse(H.X + 12, H.Y - 4, 6, 7)), left));
+        Shapes.Oval(H.X + 12, H.Y - 4, 6, 7)), left));
 
     private static void PointHand(SKCanvas c, bool left) => Ink.Skin(c, Side(Shapes.Union(
-        Shapes.Ellipse(H.X, H.Y - 2, 14, 14),
+        Shapes.Oval(H.X, H.Y - 2, 14, 14),
         Shapes.Capsule(new SKPoint(H.X - 3, H.Y + 4), new SKPoint(H.X - 4, H.Y + 28), 4.8f, 4.4f),
-        Shapes.Ellipse(H.X + 12, H.Y - 4, 6, 7)), left));
+        Shapes.Oval(H.X + 12, H.Y - 4, 6, 7)), left));
 
     private static void FistHand(SKCanvas c, bool left)
     {
-        Ink.Skin(c, Side(Shapes.Union(Shapes.Ellipse(H.X, H.Y, 15, 14), Shapes.Ellipse(H.X + 11, H.Y - 4, 6, 7)), left));
+        Ink.Skin(c, Side(Shapes.Union(Shapes.Oval(H.X, H.Y, 15, 14), Shapes.Oval(H.X + 11, H.Y - 4, 6, 7)), left));
         var fold = Shapes.Smooth([new SKPoint(H.X - 9, H.Y + 5), new SKPoint(H.X, H.Y + 8), new SKPoint(H.X + 8, H.Y + 5)], closed: false);
         Ink.Line(c, Side(fold, left), Style.SkinLine, 2.2f);
     }
@@ -143,9 +144,9 @@ public static class BaseBody
                 Ink.Solid(c, Shapes.Heart(286, 186, 26), Style.Pink);
                 break;
             case "fx_star":
-                Ink.Solid(c, Shapes.Star(528, 168, 26), Style.Lemon, gloss: true);
-                Ink.Solid(c, Shapes.Star(274, 196, 17), Style.Lemon);
-                Ink.Solid(c, Shapes.Star(560, 222, 12), Style.Peach);
+                Ink.Solid(c, Shapes.SharpStar(528, 168, 26), Style.Lemon, gloss: true);
+                Ink.Solid(c, Shapes.SharpStar(274, 196, 17), Style.Lemon);
+                Ink.Solid(c, Shapes.SharpStar(560, 222, 12), Style.Peach);
                 break;
             case "fx_note":
                 Note(c, 522, 170, Style.Sky);
@@ -160,15 +161,15 @@ public static class BaseBody
                 break;
             case "fx_exclaim":
                 Glyph(c, Style.Coral, 11, new SKPoint(522, 140), new SKPoint(520, 184));
-                Ink.Solid(c, Shapes.Ellipse(519, 206, 7, 7), Style.Coral);
+                Ink.Solid(c, Shapes.Oval(519, 206, 7, 7), Style.Coral);
                 break;
             case "fx_question":
                 Glyph(c, Style.Sky, 10, new SKPoint(506, 156), new SKPoint(518, 140), new SKPoint(538, 146), new SKPoint(538, 166), new SKPoint(524, 180), new SKPoint(524, 192));
-                Ink.Solid(c, Shapes.Ellipse(524, 212, 7, 7), Style.Sky);
+                Ink.Solid(c, Shapes.Oval(524, 212, 7, 7), Style.Sky);
                 break;
             default:
                 foreach (var (x, y, r) in new[] { (522f, 176f, 20f), (282f, 200f, 14f), (552f, 234f, 11f), (300f, 150f, 9f) })
-                    Ink.Solid(c, Shapes.Star(x, y, r, 0.32f, 4), Style.Lemon, outline: 3);
+                    Ink.Solid(c, Shapes.SharpStar(x, y, r, 0.32f, 4), Style.Lemon, outline: 3);
                 break;
         }
     }
@@ -176,13 +177,13 @@ public static class BaseBody
     private static void Note(SKCanvas c, float x, float y, SKColor color)
     {
         Glyph(c, color, 7, new SKPoint(x + 8, y + 22), new SKPoint(x + 8, y - 14), new SKPoint(x + 22, y - 6));
-        Ink.Solid(c, Shapes.Ellipse(x, y + 24, 11, 8.5f), color);
+        Ink.Solid(c, Shapes.Oval(x, y + 24, 11, 8.5f), color);
     }
 
     /// <summary>A thick stroked mark (letters, stems) with a soft darker rim.</summary>
     private static void Glyph(SKCanvas c, SKColor color, float width, params SKPoint[] pts)
     {
-        var path = Shapes.Open(pts);
+        var path = Shapes.Line(pts);
         Ink.Line(c, path, Style.Shade(color), width + 5);
         Ink.Line(c, path, color, width);
     }

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using G = Atelier.ArtGen.Doll.DollGeometry;
@@ -18,7 +19,7 @@ public static class Brows
         ("brow_straight", c => Both(c, r => Ink.Line(r, Soft, 5, P(330, G.BrowY + 1), P(368, G.BrowY + 1)))),
         ("brow_worried", c => Both(c, r => Ink.Line(r, Soft, 5, P(330, G.BrowY + 2), P(348, G.BrowY - 1), P(368, G.BrowY - 8)))),
         ("brow_gentle", c => Both(c, r => Arc(r, 4.5f, 4, Soft))),
-        ("brow_round_dots", c => Both(c, r => Ink.Solid(r, Shapes.Ellipse(352, G.BrowY - 2, 9, 6), Style.Light(Soft, 0.1f), outline: 2.5f))),
+        ("brow_round_dots", c => Both(c, r => Ink.Solid(r, Shapes.Oval(352, G.BrowY - 2, 9, 6), Style.Light(Soft, 0.1f), outline: 2.5f))),
         ("brow_angry", c => Both(c, r => Ink.Line(r, Dark, 6, P(330, G.BrowY - 8), P(350, G.BrowY - 2), P(368, G.BrowY + 5)))),
     ];
 

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using G = Atelier.ArtGen.Doll.DollGeometry;
@@ -19,8 +20,8 @@ public static class Cloth
     public static SKPath WithNeck(SKPath bodice, Neck neck) => neck switch
     {
         Neck.VNeck => Shapes.Minus(bodice, Shapes.Poly(P(378, 410), P(422, 410), P(400, 452))),
-        Neck.Square => Shapes.Minus(bodice, Shapes.Round(new SKRect(376, 410, 424, 440), 6)),
-        _ => Shapes.Minus(bodice, Shapes.Ellipse(400, 424, 22, 12)),
+        Neck.Square => Shapes.Minus(bodice, Shapes.RRect(new SKRect(376, 410, 424, 440), 6)),
+        _ => Shapes.Minus(bodice, Shapes.Oval(400, 424, 22, 12)),
     };
 
     /// <summary>What sits on the neckline: collars, bows, a sailor flap.</summary>
@@ -52,14 +53,14 @@ public static class Cloth
             Ink.Solid(r, Shapes.Smooth([P(at.X - dx * 2, at.Y), P(at.X - dx * 2 - size * 1.4f, at.Y - size * 0.8f), P(at.X - dx * 2 - size * 1.5f, at.Y + size * 0.7f)]), color, outline: 3);
             Ink.Solid(r, Shapes.Smooth([P(at.X - dx * 2 - 3, at.Y + 3), P(at.X - dx * 2 - size * 0.7f, at.Y + size * 1.5f), P(at.X - dx * 2 - size * 0.2f, at.Y + size * 1.4f)]), Style.Shade(color, 0.1f), outline: 3);
         });
-        Ink.Solid(c, Shapes.Ellipse(at.X, at.Y, size * 0.38f, size * 0.42f), color, outline: 3);
+        Ink.Solid(c, Shapes.Oval(at.X, at.Y, size * 0.38f, size * 0.42f), color, outline: 3);
     }
 
     /// <summary>Sleeve pieces of the doll's right arm: (upper, lower or null).</summary>
     public static (SKPath Up, SKPath? Down) SleeveShape(Sleeve s, float fit = 4) => s switch
     {
         Sleeve.Short => (Shapes.Tube(Lift(G.ShoulderR), Shapes.Lerp(G.ShoulderR, G.ElbowR, 0.62f), 17 + fit, 16 + fit, 2), null),
-        Sleeve.Puff => (Shapes.Union(Shapes.Ellipse(G.ShoulderR.X - 4, G.ShoulderR.Y + 8, 24, 22), Shapes.Tube(Lift(G.ShoulderR), Shapes.Lerp(G.ShoulderR, G.ElbowR, 0.55f), 18, 18, 2)), null),
+        Sleeve.Puff => (Shapes.Union(Shapes.Oval(G.ShoulderR.X - 4, G.ShoulderR.Y + 8, 24, 22), Shapes.Tube(Lift(G.ShoulderR), Shapes.Lerp(G.ShoulderR, G.ElbowR, 0.55f), 18, 18, 2)), null),
         Sleeve.Long => (Shapes.Tube(Lift(G.ShoulderR), G.ElbowR, 17 + fit, 15 + fit), Shapes.Tube(G.ElbowR, G.WristR, 15 + fit, 14 + fit, 2)),
         _ => (new SKPath(), null),
     };

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using static Atelier.ArtGen.Doll.Cloth;
@@ -18,7 +19,7 @@ public static class Coats
         ("coat_sage_parka", new(new Fabric(Style.Sage), 580, 8, Fluff: Style.Cream)),
         ("coat_denim_jacket", new(new Fabric(Style.Denim), 530, Extra: Pockets)),
         ("coat_lilac_bolero", new(new Fabric(Style.Lilac, TrimColor: Style.Lavender), 474, 26)),
-        ("coat_cocoa_duffle", new(new Fabric(Style.Peach), 584, 6, c => { for (var y = 470; y < 570; y += 34) Ink.Solid(c, Shapes.Round(new SKRect(394, y, 406, y + 18), 5), Style.Cocoa, outline: 2); })),
+        ("coat_cocoa_duffle", new(new Fabric(Style.Peach), 584, 6, c => { for (var y = 470; y < 570; y += 34) Ink.Solid(c, Shapes.RRect(new SKRect(394, y, 406, y + 18), 5), Style.Cocoa, outline: 2); })),
         ("coat_winter_red", new(new Fabric(Style.Cherry), 584, 8, Fluff: Style.Paper)),
     ];
 
@@ -62,7 +63,7 @@ public static class Coats
 
     private static void Pockets(SKCanvas c) => Both(c, r =>
     {
-        Ink.Solid(r, Shapes.Round(new SKRect(360, 454, 386, 476), 4), Style.Shade(Style.Denim, 0.08f), outline: 3);
+        Ink.Solid(r, Shapes.RRect(new SKRect(360, 454, 386, 476), 4), Style.Shade(Style.Denim, 0.08f), outline: 3);
         Button(r, P(373, 462), Style.Lemon, 3.5f);
     });
 }

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using static Atelier.ArtGen.Doll.Cloth;
@@ -34,10 +35,10 @@ public static class Dresses
             ("dress_lavender_frills", new(lolita, Sleeve.Puff, S(lolita, 622, 100, Skirts.Trim.Tiers), Neck.Bow)),
             ("dress_strawberry", new(berry, Sleeve.Short, S(berry, 606, 88, Skirts.Trim.Scallop), Neck.Collar, c => Leaves(c))),
             ("dress_star_nightgown", new(night, Sleeve.Long, S(night, 690, 96, bell: 2), Neck.Bow)),
-            ("dress_magical_star", new(magic, Sleeve.Puff, S(magic, 592, 96, Skirts.Trim.Tutu), Neck.Sailor, c => Ink.Solid(c, Shapes.Star(400, 472, 16), Style.Lemon, gloss: true))),
+            ("dress_magical_star", new(magic, Sleeve.Puff, S(magic, 592, 96, Skirts.Trim.Tutu), Neck.Sailor, c => Ink.Solid(c, Shapes.SharpStar(400, 472, 16), Style.Lemon, gloss: true))),
             ("dress_witch_plum", new(witch, Sleeve.Long, S(witch, 668, 96, bell: 16), Neck.Collar, WitchHem)),
             ("dress_holly_red", new(christmas, Sleeve.Short, S(christmas, 606, 90), Extra: Fluff)),
-            ("dress_mint_pinafore", new(pinafore, Sleeve.None, S(pinafore, 610, 80, Skirts.Trim.Buttons, 6), Neck.Square, c => { Straps(c); Ink.Solid(c, Shapes.Round(new SKRect(380, 540, 420, 570), 8), Style.Light(Style.Mint, 0.4f), outline: 3); })),
+            ("dress_mint_pinafore", new(pinafore, Sleeve.None, S(pinafore, 610, 80, Skirts.Trim.Buttons, 6), Neck.Square, c => { Straps(c); Ink.Solid(c, Shapes.RRect(new SKRect(380, 540, 420, 570), 8), Style.Light(Style.Mint, 0.4f), outline: 3); })),
             ("dress_tea_party", new(tea, Sleeve.Puff, S(tea, 626, 98, Skirts.Trim.Frill), Neck.Collar, c => Ribbon(c, P(400, 500), Style.Rose, 14))),
         ];
     }
@@ -59,11 +60,11 @@ public static class Dresses
         s.Extra?.Invoke(c);
     }
 
-    private static void Straps(SKCanvas c) => Both(c, r => Ink.Solid(r, Shapes.Round(new SKRect(362, 412, 374, 440), 5), Style.Paper, outline: 2.5f));
+    private static void Straps(SKCanvas c) => Both(c, r => Ink.Solid(r, Shapes.RRect(new SKRect(362, 412, 374, 440), 5), Style.Paper, outline: 2.5f));
 
     private static void Apron(SKCanvas c)
     {
-        var apron = Shapes.Union(Shapes.Round(new SKRect(372, 440, 428, 506), 10), Cloth.Skirt(500, 600, 40, 60, 4));
+        var apron = Shapes.Union(Shapes.RRect(new SKRect(372, 440, 428, 506), 10), Cloth.Skirt(500, 600, 40, 60, 4));
         Ink.Solid(c, apron, Style.Paper);
         Frill(c, 598, 58, Style.Paper, 7, 5);
         Ink.Solid(c, Shapes.Heart(400, 470, 18), Style.Pink, outline: 2.5f);
@@ -74,7 +75,7 @@ public static class Dresses
     private static void WitchHem(SKCanvas c)
     {
         for (var i = 0; i < 6; i++) Ink.Solid(c, Shapes.Poly(P(312 + i * 30, 660), P(342 + i * 30, 660), P(327 + i * 30, 682)), Style.Plum, outline: 3);
-        Ink.Solid(c, Shapes.Round(new SKRect(356, 494, 444, 508), 5), Style.Lilac, outline: 3);
+        Ink.Solid(c, Shapes.RRect(new SKRect(356, 494, 444, 508), 5), Style.Lilac, outline: 3);
     }
 
     private static void Fluff(SKCanvas c)

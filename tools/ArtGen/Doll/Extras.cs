@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using static Atelier.ArtGen.Doll.Cloth;
@@ -12,23 +13,23 @@ public static class Extras
     [
         ("neck_ribbon_tie", "necklace", c => Ribbon(c, P(400, 434), Style.Sky, 14)),
         ("neck_pearls", "necklace", c => { for (var i = 0; i < 9; i++) { var a = MathF.PI * (0.15f + 0.7f * i / 8f); Ink.Solid(c, Shapes.Circle(P(400 - MathF.Cos(a) * 40, 424 + MathF.Sin(a) * 26), 5.5f), Style.Paper, gloss: true, outline: 2); } }),
-        ("neck_bell_choker", "necklace", c => { Ink.Solid(c, Shapes.Round(new SKRect(382, 420, 418, 430), 5), Style.Rose, outline: 3); Ink.Solid(c, Shapes.Circle(P(400, 440), 9), Style.Gold, gloss: true, outline: 3); }),
+        ("neck_bell_choker", "necklace", c => { Ink.Solid(c, Shapes.RRect(new SKRect(382, 420, 418, 430), 5), Style.Rose, outline: 3); Ink.Solid(c, Shapes.Circle(P(400, 440), 9), Style.Gold, gloss: true, outline: 3); }),
         ("neck_heart_pendant", "necklace", c => { Ink.Line(c, Style.Gold, 2.5f, P(372, 426), P(400, 452), P(428, 426)); Ink.Solid(c, Shapes.Heart(400, 458, 18), Style.Rose, gloss: true, outline: 3); }),
-        ("scarf_red_knit", "scarf", c => { Ink.Cloth(c, Shapes.Round(new SKRect(360, 414, 440, 444), 14), new Fabric(Style.Cherry, Pattern.Stripes, Style.Paper)); Ink.Cloth(c, Shapes.Round(new SKRect(412, 430, 436, 500), 9), new Fabric(Style.Cherry, Pattern.Stripes, Style.Paper)); }),
+        ("scarf_red_knit", "scarf", c => { Ink.Cloth(c, Shapes.RRect(new SKRect(360, 414, 440, 444), 14), new Fabric(Style.Cherry, Pattern.Stripes, Style.Paper)); Ink.Cloth(c, Shapes.RRect(new SKRect(412, 430, 436, 500), 9), new Fabric(Style.Cherry, Pattern.Stripes, Style.Paper)); }),
         ("scarf_fluffy_boa", "scarf", c => Ink.Solid(c, Shapes.Union(Enumerable.Range(0, 9).Select(i => Shapes.Circle(P(358 + i * 10.5f, 430 + MathF.Sin(i / 8f * MathF.PI) * 12), 13)).ToArray()), Style.Pink)),
-        ("scarf_mint_stripes", "scarf", c => { var f = new Fabric(Style.Mint, Pattern.Stripes, Style.Lemon); Ink.Cloth(c, Shapes.Round(new SKRect(362, 416, 438, 442), 13), f); Ink.Cloth(c, Shapes.Round(new SKRect(366, 430, 390, 506), 9), f); }),
-        ("scarf_flower_lei", "scarf", c => { for (var i = 0; i < 8; i++) { var a = MathF.PI * (0.1f + 0.8f * i / 7f); Ink.Solid(c, Shapes.Star(400 - MathF.Cos(a) * 44, 428 + MathF.Sin(a) * 30, 11, 0.6f), i % 2 == 0 ? Style.Coral : Style.Lemon, outline: 2.5f); } }),
+        ("scarf_mint_stripes", "scarf", c => { var f = new Fabric(Style.Mint, Pattern.Stripes, Style.Lemon); Ink.Cloth(c, Shapes.RRect(new SKRect(362, 416, 438, 442), 13), f); Ink.Cloth(c, Shapes.RRect(new SKRect(366, 430, 390, 506), 9), f); }),
+        ("scarf_flower_lei", "scarf", c => { for (var i = 0; i < 8; i++) { var a = MathF.PI * (0.1f + 0.8f * i / 7f); Ink.Solid(c, Shapes.SharpStar(400 - MathF.Cos(a) * 44, 428 + MathF.Sin(a) * 30, 11, 0.6f), i % 2 == 0 ? Style.Coral : Style.Lemon, outline: 2.5f); } }),
     ];
 
     public static IEnumerable<(string Key, Action<SKCanvas> Draw)> Bags() =>
     [
         ("bag_heart_purse", c => Bag(c, Shapes.Heart(462, 540, 46), Style.Rose)),
-        ("bag_bunny", c => { Bag(c, Shapes.Ellipse(462, 546, 24, 22), Style.Paper); Ink.Solid(c, Shapes.Ellipse(452, 512, 6, 14), Style.Paper, outline: 3); Ink.Solid(c, Shapes.Ellipse(472, 512, 6, 14), Style.Paper, outline: 3); Ink.Dot(c, P(454, 544), 2.5f, Style.Ink); Ink.Dot(c, P(470, 544), 2.5f, Style.Ink); }),
-        ("bag_cocoa_satchel", c => { Bag(c, Shapes.Round(new SKRect(436, 526, 490, 566), 10), Style.Cocoa); Ink.Solid(c, Shapes.Round(new SKRect(436, 526, 490, 544), 8), Style.Shade(Style.Cocoa, 0.1f), outline: 3); Button(c, P(463, 544), Style.Lemon); }),
-        ("bag_star_pochette", c => Bag(c, Shapes.Star(462, 544, 30, 0.55f), Style.Lemon)),
-        ("bag_strawberry", c => { Bag(c, Shapes.Symmetric(462, P(462, 524), P(486, 536), P(480, 566), P(462, 574)), Style.Cherry); Ink.Solid(c, Shapes.Star(462, 526, 13, 0.5f), Style.Clover, outline: 2.5f); }),
-        ("bag_cat_face", c => { Bag(c, Shapes.Round(new SKRect(438, 528, 488, 568), 18), Style.Lilac); Ink.Solid(c, Shapes.Poly(P(442, 534), P(446, 516), P(458, 530)), Style.Lilac, outline: 3); Ink.Solid(c, Shapes.Poly(P(484, 534), P(480, 516), P(468, 530)), Style.Lilac, outline: 3); Ink.Dot(c, P(455, 548), 2.5f, Style.Ink); Ink.Dot(c, P(471, 548), 2.5f, Style.Ink); }),
-        ("bag_flower_tote", c => { Bag(c, Shapes.Poly(P(436, 524), P(490, 524), P(484, 572), P(442, 572)), Style.Sky); Ink.Solid(c, Shapes.Star(463, 548, 11, 0.6f), Style.Paper, outline: 2.5f); }),
+        ("bag_bunny", c => { Bag(c, Shapes.Oval(462, 546, 24, 22), Style.Paper); Ink.Solid(c, Shapes.Oval(452, 512, 6, 14), Style.Paper, outline: 3); Ink.Solid(c, Shapes.Oval(472, 512, 6, 14), Style.Paper, outline: 3); Ink.Dot(c, P(454, 544), 2.5f, Style.Ink); Ink.Dot(c, P(470, 544), 2.5f, Style.Ink); }),
+        ("bag_cocoa_satchel", c => { Bag(c, Shapes.RRect(new SKRect(436, 526, 490, 566), 10), Style.Cocoa); Ink.Solid(c, Shapes.RRect(new SKRect(436, 526, 490, 544), 8), Style.Shade(Style.Cocoa, 0.1f), outline: 3); Button(c, P(463, 544), Style.Lemon); }),
+        ("bag_star_pochette", c => Bag(c, Shapes.SharpStar(462, 544, 30, 0.55f), Style.Lemon)),
+        ("bag_strawberry", c => { Bag(c, Shapes.Symmetric(462, P(462, 524), P(486, 536), P(480, 566), P(462, 574)), Style.Cherry); Ink.Solid(c, Shapes.SharpStar(462, 526, 13, 0.5f), Style.Clover, outline: 2.5f); }),
+        ("bag_cat_face", c => { Bag(c, Shapes.RRect(new SKRect(438, 528, 488, 568), 18), Style.Lilac); Ink.Solid(c, Shapes.Poly(P(442, 534), P(446, 516), P(458, 530)), Style.Lilac, outline: 3); Ink.Solid(c, Shapes.Poly(P(484, 534), P(480, 516), P(468, 530)), Style.Lilac, outline: 3); Ink.Dot(c, P(455, 548), 2.5f, Style.Ink); Ink.Dot(c, P(471, 548), 2.5f, Style.Ink); }),
+        ("bag_flower_tote", c => { Bag(c, Shapes.Poly(P(436, 524), P(490, 524), P(484, 572), P(442, 572)), Style.Sky); Ink.Solid(c, Shapes.SharpStar(463, 548, 11, 0.6f), Style.Paper, outline: 2.5f); }),
         ("bag_shell_pouch", c => { Bag(c, Shapes.Smooth([P(462, 524), P(490, 540), P(484, 568), P(440, 568), P(434, 540)]), Style.Peach); for (var i = -2; i <= 2; i++) Ink.Line(c, Style.Shade(Style.Peach, 0.25f), 2, P(462, 528), P(462 + i * 9, 566)); }),
     ];
 
@@ -49,7 +50,7 @@ public static class Extras
         ("wing_bee", c => { Lobe(c, P(334, 420), 50, 36, SKColors.White.WithAlpha(200)); Lobe(c, P(344, 470), 34, 24, SKColors.White.WithAlpha(200)); }),
         ("wing_candy", c => { Lobe(c, P(318, 420), 66, 60, Style.Pink); Ink.Solid(c, Shapes.Heart(318, 420, 40), Style.Rose, outline: 2.5f); }),
         ("wing_dragon", Dragon),
-        ("wing_star", c => { Ink.Solid(c, Shapes.Star(314, 420, 62, 0.5f), Style.Lemon, gloss: true); Ink.Solid(c, Shapes.Star(330, 498, 30, 0.5f), Style.Peach); }),
+        ("wing_star", c => { Ink.Solid(c, Shapes.SharpStar(314, 420, 62, 0.5f), Style.Lemon, gloss: true); Ink.Solid(c, Shapes.SharpStar(330, 498, 30, 0.5f), Style.Peach); }),
     ];
 
     public static Layer[] WingLayers(Action<SKCanvas> drawRight) => Pair("wingR", "wingL", drawRight);

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using G = Atelier.ArtGen.Doll.DollGeometry;
@@ -46,16 +47,16 @@ public static class Eyes
         // Tilt raises the outer corner: the right eye's outer corner is on the viewer's left.
         c.RotateDegrees(left ? -s.Tilt : s.Tilt, at.X, at.Y);
         var lidY = at.Y - ry + s.H * s.Lid;
-        var white = Shapes.Ellipse(at.X, at.Y, rx, ry);
-        if (s.Lid > 0) white = Shapes.Both(white, Shapes.Round(new SKRect(at.X - rx - 2, lidY, at.X + rx + 2, at.Y + ry + 2), 2));
+        var white = Shapes.Oval(at.X, at.Y, rx, ry);
+        if (s.Lid > 0) white = Shapes.Intersect(white, Shapes.RRect(new SKRect(at.X - rx - 2, lidY, at.X + rx + 2, at.Y + ry + 2), 2));
         Ink.Flat(c, white, SKColors.White);
         c.Save();
         c.ClipPath(white, antialias: true);
-        var iris = Shapes.Ellipse(at.X, at.Y + ry * 0.08f, rx * 0.84f, ry * 0.9f);
+        var iris = Shapes.Oval(at.X, at.Y + ry * 0.08f, rx * 0.84f, ry * 0.9f);
         Ink.Flat(c, iris, s.Iris);
-        Ink.Flat(c, Shapes.Ellipse(at.X, at.Y - ry * 0.35f, rx * 0.9f, ry * 0.55f), Style.Shade(s.Iris, 0.35f).WithAlpha(200));
-        Ink.Flat(c, Shapes.Ellipse(at.X, at.Y + ry * 0.62f, rx * 0.55f, ry * 0.22f), Style.Light(s.Iris, 0.45f));
-        Ink.Flat(c, Shapes.Ellipse(at.X, at.Y + ry * 0.06f, rx * 0.4f * s.PupilScale, ry * 0.45f * s.PupilScale), Style.Shade(s.Iris, 0.6f));
+        Ink.Flat(c, Shapes.Oval(at.X, at.Y - ry * 0.35f, rx * 0.9f, ry * 0.55f), Style.Shade(s.Iris, 0.35f).WithAlpha(200));
+        Ink.Flat(c, Shapes.Oval(at.X, at.Y + ry * 0.62f, rx * 0.55f, ry * 0.22f), Style.Light(s.Iris, 0.45f));
+        Ink.Flat(c, Shapes.Oval(at.X, at.Y + ry * 0.06f, rx * 0.4f * s.PupilScale, ry * 0.45f * s.PupilScale), Style.Shade(s.Iris, 0.6f));
         Ink.Line(c, iris, Style.Shade(s.Iris, 0.45f), 2.5f);
         c.Restore();
         LashLine(c, at, rx, ry, lidY, s, left);
@@ -67,10 +68,10 @@ public static class Eyes
     {
         var outer = left ? 1 : -1;
         var top = s.Lid > 0
-            ? Shapes.Open(P(at.X - rx - 1, lidY + 3), P(at.X + rx + 1, lidY + 3))
+            ? Shapes.Line(P(at.X - rx - 1, lidY + 3), P(at.X + rx + 1, lidY + 3))
             : Shapes.Smooth([P(at.X - rx - 2, at.Y - ry * 0.35f), P(at.X, at.Y - ry - 3), P(at.X + rx + 2, at.Y - ry * 0.35f)], closed: false);
         if (s.Lashes != Lash.None) Ink.Line(c, top, Style.Ink, s.Lashes == Lash.Soft ? 5.5f : 6.5f);
-        else Ink.Line(c, Shapes.Ellipse(at.X, at.Y, rx, ry), Style.Ink, 3);
+        else Ink.Line(c, Shapes.Oval(at.X, at.Y, rx, ry), Style.Ink, 3);
         var cornerY = s.Lid > 0 ? lidY + 3 : at.Y - ry * 0.35f;
         var corner = P(at.X + outer * (rx + 2), cornerY);
         switch (s.Lashes)
@@ -97,10 +98,10 @@ public static class Eyes
         var white = SKColors.White;
         switch (s.Highlight)
         {
-            case Shine.Star: Ink.Flat(c, Shapes.Star(big.X, big.Y, rx * 0.34f, 0.45f), white); break;
+            case Shine.Star: Ink.Flat(c, Shapes.SharpStar(big.X, big.Y, rx * 0.34f, 0.45f), white); break;
             case Shine.Heart: Ink.Flat(c, Shapes.Heart(big.X, big.Y, rx * 0.55f), white); break;
-            case Shine.Sparkle: Ink.Flat(c, Shapes.Star(big.X, big.Y, rx * 0.4f, 0.3f, 4), white); break;
-            default: Ink.Flat(c, Shapes.Ellipse(big.X, big.Y, rx * 0.26f, ry * 0.22f), white); break;
+            case Shine.Sparkle: Ink.Flat(c, Shapes.SharpStar(big.X, big.Y, rx * 0.4f, 0.3f, 4), white); break;
+            default: Ink.Flat(c, Shapes.Oval(big.X, big.Y, rx * 0.26f, ry * 0.22f), white); break;
         }
         Ink.Dot(c, P(at.X + rx * 0.32f, at.Y + ry * 0.36f), rx * 0.12f, white.WithAlpha(230));
     }

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 
@@ -16,17 +17,17 @@ public static class Faces
     [
         ("face_happy", Face(c => Closed(c, up: true), BrowLift(6), c => Mouths.Open(c, 16, 14))),
         ("face_wink", [new("eyeR", c => Eyes.Draw(c, Everyday, left: false)), new("eyeL", c => Mirror(c, r => Closed(r, up: true))),
-            new("brow", BrowLift(5)), new("mouth", c => { Mouths.Smile(c); Ink.Solid(c, Shapes.Ellipse(408, 372, 5, 6), Mouths.Tongue, outline: 2); })]),
-        ("face_surprised", Face(Surprised, BrowLift(12), c => Ink.Solid(c, Shapes.Ellipse(400, 370, 9, 12), Mouths.Inside, outline: 3))),
+            new("brow", BrowLift(5)), new("mouth", c => { Mouths.Smile(c); Ink.Solid(c, Shapes.Oval(408, 372, 5, 6), Mouths.Tongue, outline: 2); })]),
+        ("face_surprised", Face(Surprised, BrowLift(12), c => Ink.Solid(c, Shapes.Oval(400, 370, 9, 12), Mouths.Inside, outline: 3))),
         ("face_pout", Face(c => Eyes.Draw(c, Everyday with { Lid = 0.3f }, false), c => Both(c, r => Ink.Line(r, Brow, 6, P(330, 250), P(368, 262))),
             c => Ink.Line(c, Mouths.Line, 3.5f, P(392, 372), P(400, 366), P(408, 372)))),
         ("face_teary", Face(Teary, c => Both(c, r => Ink.Line(r, Brow, 5, P(330, 262), P(368, 252))),
             c => Ink.Line(c, Mouths.Line, 3.5f, P(386, 372), P(393, 366), P(400, 372), P(407, 366), P(414, 372)))),
         ("face_hearts", Face(c => Ink.Solid(c, Shapes.Heart(350, 312, 52), Style.Rose, gloss: true), BrowLift(6), c => Mouths.Open(c, 18, 16))),
-        ("face_stars", Face(c => Ink.Solid(c, Shapes.Star(350, 312, 27, 0.5f), Style.Lemon, gloss: true), BrowLift(6),
+        ("face_stars", Face(c => Ink.Solid(c, Shapes.SharpStar(350, 312, 27, 0.5f), Style.Lemon, gloss: true), BrowLift(6),
             c => Ink.Line(c, Mouths.Line, 3.5f, P(386, 362), P(393, 370), P(400, 364), P(407, 370), P(414, 362)))),
         ("face_sleepy", Face(c => Ink.Line(c, Style.Ink, 5.5f, P(328, 314), P(350, 320), P(372, 314)), BrowLift(1),
-            c => Ink.Solid(c, Shapes.Ellipse(400, 370, 5, 6), Mouths.Inside, outline: 2.5f))),
+            c => Ink.Solid(c, Shapes.Oval(400, 370, 5, 6), Mouths.Inside, outline: 2.5f))),
         ("face_flustered", Face(c => Ink.Line(c, Style.Ink, 6, P(334, 298), P(366, 312), P(334, 326)), BrowLift(-2),
             c => Ink.Line(c, Mouths.Line, 3.5f, P(384, 370), P(392, 364), P(400, 370), P(408, 364), P(416, 370)))),
         ("face_smug", Face(c => Eyes.Draw(c, Everyday with { Lid = 0.48f, Tilt = -6 }, false), BrowLift(3),
@@ -54,8 +55,8 @@ public static class Faces
 
     private static void Surprised(SKCanvas c)
     {
-        Ink.Solid(c, Shapes.Ellipse(350, 312, 24, 27), SKColors.White, outline: 5);
-        Ink.Flat(c, Shapes.Ellipse(350, 314, 8, 9), Style.Ink);
+        Ink.Solid(c, Shapes.Oval(350, 312, 24, 27), SKColors.White, outline: 5);
+        Ink.Flat(c, Shapes.Oval(350, 314, 8, 9), Style.Ink);
         Ink.Dot(c, P(347, 310), 2.5f, SKColors.White);
     }
 

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 
 namespace Atelier.ArtGen.Doll;
@@ -133,7 +134,7 @@ public static class Ink
         {
             case Pattern.Dots: c.DrawCircle(x, y, 4.2f, fill); break;
             case Pattern.Hearts: c.DrawPath(Shapes.Heart(x, y, 10), fill); break;
-            case Pattern.Stars: c.DrawPath(Shapes.Star(x, y, 6.5f), fill); break;
+            case Pattern.Stars: c.DrawPath(Shapes.SharpStar(x, y, 6.5f), fill); break;
             case Pattern.Flowers:
                 for (var i = 0; i < 5; i++)
                 {

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using static Atelier.ArtGen.Doll.Cloth;
@@ -37,12 +38,12 @@ public static class Legwear
 
     private static void Calf(SKCanvas c, Sock s)
     {
-        var tube = Shapes.Union(LegTube(false, s.From, 1, s.Puffy ? 7 : 2), Shapes.Ellipse(G.FootR.X - 3, G.FootR.Y, 21, 14));
-        if (s.Puffy) tube = Shapes.Union(tube, Shapes.Union(Enumerable.Range(0, 4).Select(i => Shapes.Ellipse(G.KneeR.X, 662 + i * 16, 24, 10)).ToArray()));
+        var tube = Shapes.Union(LegTube(false, s.From, 1, s.Puffy ? 7 : 2), Shapes.Oval(G.FootR.X - 3, G.FootR.Y, 21, 14));
+        if (s.Puffy) tube = Shapes.Union(tube, Shapes.Union(Enumerable.Range(0, 4).Select(i => Shapes.Oval(G.KneeR.X, 662 + i * 16, 24, 10)).ToArray()));
         Ink.Cloth(c, tube, s.Fabric);
         var topY = 640 + s.From * 80;
         if (s.Thigh == null && s.Frill) Ink.Solid(c, Shapes.Scallops(P(356, topY - 2), P(398, topY - 2), 4, 5), s.Fabric.Trim, outline: 2.5f);
-        if (s.Thigh == null && !s.Frill && !s.Puffy) Ink.Solid(c, Shapes.Round(new SKRect(356, topY - 4, 397, topY + 6), 4), Style.Shade(s.Fabric.Main, 0.06f), outline: 2.5f);
+        if (s.Thigh == null && !s.Frill && !s.Puffy) Ink.Solid(c, Shapes.RRect(new SKRect(356, topY - 4, 397, topY + 6), 4), Style.Shade(s.Fabric.Main, 0.06f), outline: 2.5f);
         if (s.Bow) Ribbon(c, P(376, topY + 2), Style.Rose, 9);
     }
 
@@ -71,12 +72,12 @@ public static class Legwear
         var f = G.FootR;
         var accent = s.Accent ?? Style.Paper;
         var foot = Shapes.Smooth([P(f.X - 24, f.Y + 2), P(f.X - 18, f.Y - 12), P(f.X + 6, f.Y - 16), P(f.X + 20, f.Y - 6), P(f.X + 20, f.Y + 10), P(f.X - 6, f.Y + 14), P(f.X - 22, f.Y + 12)]);
-        var shaft = (float top) => Shapes.Union(foot, Shapes.Round(new SKRect(f.X - 15, top, f.X + 20, f.Y), 8));
+        var shaft = (float top) => Shapes.Union(foot, Shapes.RRect(new SKRect(f.X - 15, top, f.X + 20, f.Y), 8));
         switch (s.Kind)
         {
             case ShoeKind.Sneaker:
                 Ink.Solid(c, foot, s.Color);
-                Ink.Solid(c, Shapes.Round(new SKRect(f.X - 25, f.Y + 6, f.X + 22, f.Y + 16), 5), accent, outline: 3);
+                Ink.Solid(c, Shapes.RRect(new SKRect(f.X - 25, f.Y + 6, f.X + 22, f.Y + 16), 5), accent, outline: 3);
                 Ink.Line(c, accent, 2.5f, P(f.X - 6, f.Y - 12), P(f.X + 6, f.Y - 8));
                 break;
             case ShoeKind.MaryJane:
@@ -85,11 +86,11 @@ public static class Legwear
                 Ink.Solid(c, foot, s.Color, gloss: true);
                 if (s.Kind == ShoeKind.MaryJane) Ink.Line(c, Style.Shade(s.Color), 4, P(f.X - 14, f.Y - 12), P(f.X + 16, f.Y - 12));
                 if (s.Kind == ShoeKind.Ballet) { Ink.Line(c, s.Color, 3, P(f.X - 10, f.Y - 12), P(f.X + 14, f.Y - 40), P(f.X - 12, f.Y - 62)); Ribbon(c, P(f.X + 4, f.Y - 12), s.Color, 7); }
-                if (s.Kind == ShoeKind.Loafer) Ink.Solid(c, Shapes.Round(new SKRect(f.X - 8, f.Y - 10, f.X + 12, f.Y - 3), 3), accent, outline: 2);
+                if (s.Kind == ShoeKind.Loafer) Ink.Solid(c, Shapes.RRect(new SKRect(f.X - 8, f.Y - 10, f.X + 12, f.Y - 3), 3), accent, outline: 2);
                 break;
             case ShoeKind.AnkleBoot:
                 Ink.Solid(c, shaft(f.Y - 46), s.Color);
-                Ink.Solid(c, Shapes.Round(new SKRect(f.X - 17, f.Y - 50, f.X + 22, f.Y - 40), 5), accent, outline: 3);
+                Ink.Solid(c, Shapes.RRect(new SKRect(f.X - 17, f.Y - 50, f.X + 22, f.Y - 40), 5), accent, outline: 3);
                 break;
             case ShoeKind.RainBoot:
                 Ink.Solid(c, shaft(f.Y - 74), s.Color, gloss: true);
@@ -100,23 +101,23 @@ public static class Legwear
                 Ink.Solid(c, Shapes.Union(Enumerable.Range(0, 4).Select(i => Shapes.Circle(P(f.X - 14 + i * 11, f.Y - 60), 9)).ToArray()), accent);
                 break;
             case ShoeKind.Sandal:
-                Ink.Solid(c, Shapes.Round(new SKRect(f.X - 25, f.Y + 6, f.X + 22, f.Y + 15), 5), s.Color, outline: 3);
+                Ink.Solid(c, Shapes.RRect(new SKRect(f.X - 25, f.Y + 6, f.X + 22, f.Y + 15), 5), s.Color, outline: 3);
                 Ink.Line(c, Style.Shade(s.Color), 5, P(f.X - 16, f.Y + 4), P(f.X + 2, f.Y - 10), P(f.X + 18, f.Y + 4));
                 Ink.Solid(c, Shapes.Circle(P(f.X + 2, f.Y - 10), 5), Style.Lemon, outline: 2);
                 break;
             case ShoeKind.Bunny:
-                var ear = Shapes.Ellipse(f.X - 6, f.Y - 26, 6, 15);
+                var ear = Shapes.Oval(f.X - 6, f.Y - 26, 6, 15);
                 Ink.Solid(c, ear, s.Color);
                 Ink.Solid(c, Shapes.Moved(ear, 14, 2), s.Color);
-                Ink.Solid(c, Shapes.Union(foot, Shapes.Ellipse(f.X, f.Y, 24, 17)), s.Color);
+                Ink.Solid(c, Shapes.Union(foot, Shapes.Oval(f.X, f.Y, 24, 17)), s.Color);
                 Ink.Dot(c, P(f.X - 6, f.Y - 2), 2.5f, Style.Ink);
                 Ink.Dot(c, P(f.X + 8, f.Y - 2), 2.5f, Style.Ink);
                 Ink.Dot(c, P(f.X + 1, f.Y + 4), 2.5f, accent);
                 break;
             case ShoeKind.Platform:
-                Ink.Solid(c, Shapes.Round(new SKRect(f.X - 25, f.Y + 2, f.X + 22, f.Y + 20), 6), accent, outline: 3);
+                Ink.Solid(c, Shapes.RRect(new SKRect(f.X - 25, f.Y + 2, f.X + 22, f.Y + 20), 6), accent, outline: 3);
                 Ink.Solid(c, foot, s.Color);
-                Ink.Solid(c, Shapes.Star(f.X, f.Y - 4, 8), accent, outline: 2);
+                Ink.Solid(c, Shapes.SharpStar(f.X, f.Y - 4, 8), accent, outline: 2);
                 break;
         }
     }

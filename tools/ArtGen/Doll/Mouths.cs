@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using G = Atelier.ArtGen.Doll.DollGeometry;
@@ -17,7 +18,7 @@ public static class Mouths
         ("mouth_little_smile", Smile),
         ("mouth_open_smile", c => Open(c, 16, 13)),
         ("mouth_cat", Cat),
-        ("mouth_oh", c => Ink.Solid(c, Shapes.Ellipse(M.X, M.Y + 2, 7, 9), Inside, outline: 3)),
+        ("mouth_oh", c => Ink.Solid(c, Shapes.Oval(M.X, M.Y + 2, 7, 9), Inside, outline: 3)),
         ("mouth_fang_grin", c => { Open(c, 18, 12); Ink.Solid(c, Shapes.Poly(P(M.X + 5, M.Y - 2), P(M.X + 12, M.Y - 2), P(M.X + 8.5f, M.Y + 6)), SKColors.White, outline: 2); }),
         ("mouth_w", c => Ink.Line(c, Line, 3.5f, P(M.X - 14, M.Y - 3), P(M.X - 7, M.Y + 5), P(M.X, M.Y - 1), P(M.X + 7, M.Y + 5), P(M.X + 14, M.Y - 3))),
         ("mouth_tongue_out", c => { Ink.Line(c, Line, 3.5f, P(M.X - 13, M.Y - 2), P(M.X, M.Y + 3), P(M.X + 13, M.Y - 2)); Ink.Solid(c, Shapes.Symmetric(M.X + 4, P(M.X + 4, M.Y + 1), P(M.X + 12, M.Y + 6), P(M.X + 10, M.Y + 15), P(M.X + 4, M.Y + 17)), Tongue, outline: 2.5f); }),
@@ -41,7 +42,7 @@ public static class Mouths
         Ink.Flat(c, shape, Inside);
         c.Save();
         c.ClipPath(shape, antialias: true);
-        Ink.Flat(c, Shapes.Ellipse(M.X, M.Y + depth * 0.75f, halfWidth * 0.6f, depth * 0.45f), Tongue);
+        Ink.Flat(c, Shapes.Oval(M.X, M.Y + depth * 0.75f, halfWidth * 0.6f, depth * 0.45f), Tongue);
         c.Restore();
         Ink.Line(c, shape, Line, 3);
     }

@@ -1,3 +1,4 @@
+using Atelier.ArtGen.Skin;
 using SkiaSharp;
 using static Atelier.ArtGen.Doll.Art;
 using static Atelier.ArtGen.Doll.Cloth;
@@ -57,14 +58,14 @@ public static class Tops
 
     private static void Ribbing(SKCanvas c)
     {
-        var band = Shapes.Round(new SKRect(344, 528, 456, 544), 8);
+        var band = Shapes.RRect(new SKRect(344, 528, 456, 544), 8);
         Ink.Solid(c, band, Style.Shade(Style.Lilac, 0.06f), outline: 3);
         for (var x = 352; x < 452; x += 9) Ink.Line(c, Style.Shade(Style.Lilac, 0.2f), 1.8f, P(x, 531), P(x, 541));
     }
 
     private static void Hoodie(SKCanvas c)
     {
-        Ink.Solid(c, Shapes.Round(new SKRect(368, 494, 432, 526), 12), Style.Shade(Style.Peach, 0.06f), outline: 3);
+        Ink.Solid(c, Shapes.RRect(new SKRect(368, 494, 432, 526), 12), Style.Shade(Style.Peach, 0.06f), outline: 3);
         Ink.Line(c, Style.Paper, 3, P(390, 432), P(388, 462));
         Ink.Line(c, Style.Paper, 3, P(410, 432), P(412, 462));
     }

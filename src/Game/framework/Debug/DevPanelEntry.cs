@@ -4,7 +4,7 @@ namespace Atelier;
 
 /// <summary>
 /// A panel the developer tools can open: its registry name, how to open it (with made-up arguments where it needs
-/// some), and whether the developer panel lists it because nothing in the game opens it yet.
+/// some), and whether the developer panel lists it because nothing in the game opens it.
 /// </summary>
 public sealed class DevPanelEntry
 {

@@ -5,23 +5,22 @@ namespace Atelier;
 
 /// <summary>
 /// Every panel the developer tools can open, one line each: the developer panel lists those that nothing in the game
-/// opens yet, and the desktop tour photographs them all. A new panel adds its line here.
+/// opens (listed: true), and the desktop tour photographs them all. A new panel adds its line here.
 /// </summary>
 public static class DevPanels
 {
     private static readonly DevPanelEntry[] Entries =
     [
-        // The home screen and the editors open these once they exist.
         DevPanelEntry.Of<SetPanel>(listed: true),
         DevPanelEntry.Of<ContactPanel>(listed: true),
         DevPanelEntry.Of<GMPanel>(listed: false),
         DevPanelEntry.Of<RepairAskPanel>(listed: false, () => [CloseAnswer(nameof(RepairAskPanel)), Tools.GetLanguage(StartPanel.RepairQuestionId)]),
-        // The features that grant rewards and ask questions open these once they exist.
+        // Popups and dialogs, with sample contents.
         DevPanelEntry.Of<RewardPanel>(listed: true, () => [SampleReward("Gold3", 100)]),
         DevPanelEntry.Of<QueueRewardPanel>(listed: true, () => [new QueueRewardPanelPtr { ptrs = new([SampleReward("Gold3", 100), SampleReward("LeafIcon", 20)]) }]),
         DevPanelEntry.Of<AskPanel>(listed: true, () => [CloseAnswer(nameof(AskPanel)), Tools.GetLanguage(SampleQuestionId)]),
         DevPanelEntry.Of<NoticeNormalPanel>(listed: true),
-        // The home screen opens the shop and the gold panel once it exists.
+        // Gold and advertisements.
         DevPanelEntry.Of<ShopPanel>(listed: true),
         DevPanelEntry.Of<GetGoldPanel>(listed: true),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),

@@ -6,7 +6,7 @@ namespace Atelier;
 
 /// <summary>
 /// The developers' test panel: currencies up and down by 9999, every partner's clothes and every capsule prize,
-/// the A/B group, and a button for each panel of <see cref="DevPanels"/> that nothing in the game opens yet.
+/// the A/B group, and a button for each panel of <see cref="DevPanels"/> that nothing in the game opens.
 /// Each change is stored at once and confirmed with a toast.
 /// </summary>
 public class GMPanel : PanelBase
@@ -109,7 +109,7 @@ public class GMPanel : PanelBase
     }
 
     /// <summary>
-    /// Grants every capsule prize in table order (an id owned already is added again). With no prize table yet it says
+    /// Grants every capsule prize in table order (an id owned already is added again). With an empty prize table it says
     /// that there is nothing to unlock rather than claim it unlocked everything.
     /// </summary>
     public void UnLockGachaDress()

@@ -4,8 +4,8 @@ using QV;
 namespace Atelier;
 
 /// <summary>
-/// A panel whose screen comes with a later part of the game: opening it logs that it is not built yet and closes it
-/// again, so the buttons that lead to it already work without showing anything.
+/// A panel without a screen of its own: opening it logs that its feature is not built and closes it again, so the
+/// buttons that lead to it work without showing anything.
 /// </summary>
 public abstract class StandInPanel : PanelBase
 {
@@ -14,7 +14,7 @@ public abstract class StandInPanel : PanelBase
 
     public override void OnInit()
     {
-        // No template yet: the framework gives the panel an empty root.
+        // No template: the framework gives the panel an empty root.
         panelPath = "";
     }
 

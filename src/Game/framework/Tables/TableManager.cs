@@ -44,7 +44,7 @@ public class TableManager : SingleTon<TableManager>
         var text = TextLoader(path);
         if (text == null)
         {
-            // Tables of features not shipped yet are simply absent: the map stays empty.
+            // A table the game does not ship is simply absent: its map stays empty.
             Log.Warning($"table {path} not found");
             return;
         }

@@ -140,22 +140,12 @@ public class ADS_Mediation : IAds
         var data = CommonData.Instance;
         var wasPlaying = data.IsPlayingSimulateAd;
         var previous = _rewardHandler;
-        var refused = false;
-        Action<string, string> onRefused = (unit, _) => refused |= unit == InstanceID;
-        Client.RewardedVideoShowFailed += onRefused;
         if (previous != null) Client.RewardedVideoRewarded -= previous;
         _rewardHandler = RewardHandler(onReward, placement);
         Client.RewardedVideoRewarded += _rewardHandler;
         data.IsPlayingSimulateAd = true;
-        try
-        {
-            Client.ShowRewardedVideo(InstanceID, placement);
-        }
-        finally
-        {
-            Client.RewardedVideoShowFailed -= onRefused;
-        }
-        if (!refused) return true;
+        if (!Refused(MediationAdFormat.RewardedVideo, InstanceID, () => Client.ShowRewardedVideo(InstanceID, placement)))
+            return true;
         Client.RewardedVideoRewarded -= _rewardHandler;
         _rewardHandler = previous;
         if (previous != null) Client.RewardedVideoRewarded += previous;
@@ -176,11 +166,7 @@ public class ADS_Mediation : IAds
         var controller = AdsController.Instance;
         if (ready)
         {
-            data.IsPlayingInsertAd = true;
-            data.canPlayInsert = false;
-            _impressionHandler = _ => controller.ImpressionStep(onShown);
-            Client.InterstitialImpression += _impressionHandler;
-            Client.ShowInterstitial(InterstitialID, placement);
+            if (!TryShowInterstitial(onShown, placement)) return;
             controller.PlayingAds(true);
         }
         else
@@ -190,6 +176,48 @@ public class ADS_Mediation : IAds
             PanelController.Instance.Open<FakerVideoPanel>();
         }
         controller.PlayInsertSucceed(placement, ready);
+    }
+
+    /// <summary>
+    /// Shows the interstitial with this request's impression handler. One the client refuses to show (another
+    /// advertisement is on screen, say) leaves the flags and the gate as they were and keeps no handler.
+    /// </summary>
+    private bool TryShowInterstitial(Action onShown, string placement)
+    {
+        var data = CommonData.Instance;
+        var wasPlaying = data.IsPlayingInsertAd;
+        var couldPlay = data.canPlayInsert;
+        var controller = AdsController.Instance;
+        _impressionHandler = _ => controller.ImpressionStep(onShown);
+        Client.InterstitialImpression += _impressionHandler;
+        data.IsPlayingInsertAd = true;
+        data.canPlayInsert = false;
+        if (!Refused(MediationAdFormat.Interstitial, InterstitialID, () => Client.ShowInterstitial(InterstitialID, placement)))
+            return true;
+        Client.InterstitialImpression -= _impressionHandler;
+        _impressionHandler = null;
+        data.IsPlayingInsertAd = wasPlaying;
+        data.canPlayInsert = couldPlay;
+        return false;
+    }
+
+    /// <summary>Runs <paramref name="show"/> and tells whether the client refused to show that unit meanwhile.</summary>
+    private bool Refused(MediationAdFormat format, string unitId, Action show)
+    {
+        var refused = false;
+        Action<string, string> onRefused = (unit, _) => refused |= unit == unitId;
+        if (format == MediationAdFormat.RewardedVideo) Client.RewardedVideoShowFailed += onRefused;
+        else Client.InterstitialShowFailed += onRefused;
+        try
+        {
+            show();
+        }
+        finally
+        {
+            if (format == MediationAdFormat.RewardedVideo) Client.RewardedVideoShowFailed -= onRefused;
+            else Client.InterstitialShowFailed -= onRefused;
+        }
+        return refused;
     }
 
     public void ShowBanner(int position)

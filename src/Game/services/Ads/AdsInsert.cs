@@ -64,7 +64,7 @@ public class AdsInsert : SingleTon<AdsInsert>
         if (dressOrDiyCanInsert) PlayDirectInsert(onShown, placement);
     }
 
-    /// <summary>The home screen shows no paced interstitials; its ticker is kept for when it should.</summary>
+    /// <summary>Does nothing: the home screen shows no paced interstitials (its ticker runs all the same).</summary>
     public void HomePlayInsert(Action onShown, string placement)
     {
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Atelier.Engine.Tweening;
 
-/// <summary>The value types a tween can drive.</summary>
-internal static class TweenMaths
+/// <summary>The value types a tween can drive, each with its <see cref="TweenMath{T}"/>.</summary>
+internal static class TweenValues
 {
     public static readonly TweenMath<float> Float = new((a, b, t) => a + (b - a) * t, (a, b) => a + b);
 

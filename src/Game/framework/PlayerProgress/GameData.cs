@@ -8,7 +8,8 @@ namespace Atelier;
 /// <summary>
 /// The player's progress: currencies, switches, counters, the numbers of new save files and the run-time fields
 /// panels share. Persistent values live in the preference store; changes of currencies and switches go out on the
-/// event bus. Owned items, new-item markers and the capsule draw are in the other parts of this class.
+/// event bus. Owned items and new-item markers are in the other part of this class; the capsule draw that
+/// <see cref="GetColorRandomID"/> runs lives beside the prize table, in <see cref="GachaDraw"/>.
 /// </summary>
 public partial class GameData : SingleTon<GameData>
 {
@@ -60,6 +61,15 @@ public partial class GameData : SingleTon<GameData>
 
     /// <summary>Wardrobe categories changed since the editor opened.</summary>
     public List<BigEquipType> saveTipFxTypes = new();
+
+    /// <summary>The last draw gave a rare prize.</summary>
+    public bool isRareDress;
+
+    /// <summary>The last draw gave a colour variant of its prize.</summary>
+    public bool isColorDress;
+
+    /// <summary>The draw's random source; tests put in a fixed one.</summary>
+    internal Random DrawRandom = new();
 
     private static PrefsData Prefs => PrefsData.Instance;
 
@@ -279,16 +289,28 @@ public partial class GameData : SingleTon<GameData>
     /// <summary>Whether a task is done: the bool "TaskState" plus the id (false, and written, when missing).</summary>
     public bool GetTaskState(int id) => Prefs.GetBool(ConstClass.TaskState + id.ToString(CultureInfo.InvariantCulture), false);
 
-    /// <summary>
-    /// Where features report a task step. Nothing is recorded yet: completing a task also pays its reward through the
-    /// task popup, and both come together with the task list.
-    /// </summary>
+    /// <summary>Where features report a task step; it records nothing and pays nothing.</summary>
     public void SetTaskState(int id, int state, bool isPop = true, Action? callBack = null)
     {
     }
 
     public void SetTaskState(int id, bool state, bool isPop = true, Action? callBack = null) =>
         SetTaskState(id, state ? 1 : 0, isPop, callBack);
+
+    /// <summary>Entry <paramref name="n"/> of the global "TheFirstThreeGachaRewards"; 0 (logged once) when it has none.</summary>
+    public int GetFixedReward(int n) => GachaDraw.FixedReward(n);
+
+    /// <summary>
+    /// Picks the next capsule prize without granting it (the caller grants it once the gold is paid) and sets
+    /// <see cref="isRareDress"/> and <see cref="isColorDress"/> for it. False, with <paramref name="id"/> 0, when
+    /// nothing is left to draw.
+    /// </summary>
+    public bool GetColorRandomID(out int id)
+    {
+        var found = GachaDraw.Pick(GetDressColorItem(), DrawRandom, out var prize);
+        (id, isRareDress, isColorDress) = (prize.Id, prize.IsRare, prize.IsColor);
+        return found;
+    }
 
     /// <summary>Notes a changed category; from the threshold on, each new category lights the save button again.</summary>
     public void SetSaveTipFxCount(BigEquipType category)

@@ -1,25 +1,23 @@
 using System.Globalization;
 using Atelier.Engine;
+using QV;
 
 namespace Atelier;
 
-// The capsule machine's draw: three fixed first prizes, then a weighted pick among what the player lacks.
-public partial class GameData
+/// <summary>
+/// The capsule machine's draw over <see cref="GachaData.GachaTable"/>: three fixed first prizes, then a weighted
+/// pick among what the player lacks. <see cref="GameData.GetColorRandomID"/> is the game's way in.
+/// </summary>
+internal static class GachaDraw
 {
     private const string FixedRewardsKey = "TheFirstThreeGachaRewards";
     private const int FixedDrawCount = 3;
 
-    /// <summary>The last draw gave a rare prize.</summary>
-    public bool isRareDress;
-
-    /// <summary>The last draw gave a colour variant of its prize.</summary>
-    public bool isColorDress;
-
-    /// <summary>The draw's random source; tests put in a fixed one.</summary>
-    internal Random DrawRandom = new();
+    /// <summary>What one draw picked: the id to grant, and whether it is rare and a colour variant.</summary>
+    public readonly record struct Prize(int Id, bool IsRare, bool IsColor);
 
     /// <summary>Entry <paramref name="n"/> of the global "TheFirstThreeGachaRewards"; 0 (logged once) when it has none.</summary>
-    public int GetFixedReward(int n)
+    public static int FixedReward(int n)
     {
         var pieces = GlobalValues.Pieces(FixedRewardsKey);
         if (pieces != null && n >= 0 && n < pieces.Length && GlobalValues.TryParseInt(pieces[n], out var id)) return id;
@@ -29,18 +27,16 @@ public partial class GameData
 
     /// <summary>
     /// Picks the next capsule prize without granting it (the caller grants it once the gold is paid). The first three
-    /// draws give the fixed prizes; later draws pick by weight among the prizes and variants not owned yet. A prize
-    /// with variants gives its first variant not owned. False, with <paramref name="id"/> 0, when nothing is left.
+    /// draws give the fixed prizes; later draws pick by weight among the prizes and variants not in
+    /// <paramref name="owned"/>. A prize with variants gives its first variant not owned. False, with a prize of id 0,
+    /// when nothing is left.
     /// </summary>
-    public bool GetColorRandomID(out int id)
+    public static bool Pick(Dictionary<int, bool> owned, Random random, out Prize picked)
     {
-        var owned = GetDressColorItem();
-        id = 0;
-        isRareDress = false;
-        isColorDress = false;
-
+        picked = default;
         var table = GachaData.Instance.GachaTable;
-        var times = Prefs.GetInt(StoreKeys.GachaTimes, 0);
+        var prefs = PrefsData.Instance;
+        var times = prefs.GetInt(StoreKeys.GachaTimes, 0);
         GachaTable? prize = null;
         if (times < FixedDrawCount)
         {
@@ -48,27 +44,23 @@ public partial class GameData
             prize = FixedPrize(times, table);
             times++;
         }
-        prize ??= WeightedPick(table, owned);
-        Prefs.SetInt(StoreKeys.GachaTimes, times);
+        prize ??= WeightedPick(table, owned, random);
+        prefs.SetInt(StoreKeys.GachaTimes, times);
 
         if (prize == null || prize.ID == 0)
         {
             Log.WarningOnce("gacha.nothing", "the capsule machine has no prize left to draw");
             return false;
         }
-        id = prize.ID;
-        isRareDress = prize.isRare;
+        picked = new Prize(prize.ID, prize.isRare, false);
         if (prize.group?.FirstOrDefault(g => g != null && !owned.ContainsKey(g.skeletonID)) is { } variant)
-        {
-            isColorDress = true;
-            id = variant.skeletonID;
-        }
-        return id != 0;
+            picked = picked with { Id = variant.skeletonID, IsColor = true };
+        return picked.Id != 0;
     }
 
-    private GachaTable? FixedPrize(int n, Dictionary<int, GachaTable> table)
+    private static GachaTable? FixedPrize(int n, Dictionary<int, GachaTable> table)
     {
-        var id = GetFixedReward(n);
+        var id = FixedReward(n);
         if (id == 0) return null;
         if (table.TryGetValue(id, out var prize)) return prize;
         Log.WarningOnce("gacha.fixed.row." + id.ToString(CultureInfo.InvariantCulture),
@@ -76,7 +68,7 @@ public partial class GameData
         return null;
     }
 
-    private GachaTable? WeightedPick(Dictionary<int, GachaTable> table, Dictionary<int, bool> owned)
+    private static GachaTable? WeightedPick(Dictionary<int, GachaTable> table, Dictionary<int, bool> owned, Random random)
     {
         var ends = new List<(long End, GachaTable Prize)>();
         long sum = 0;
@@ -86,7 +78,7 @@ public partial class GameData
             sum += Math.Max(0, prize.percentGacha);
             ends.Add((sum, prize));
         }
-        var draw = sum > 0 ? DrawRandom.NextInt64(sum) : 0;
+        var draw = sum > 0 ? random.NextInt64(sum) : 0;
         // Ranges are [previous end, end); a prize of weight 0 has an empty one and is never the first end above the draw.
         foreach (var (end, prize) in ends)
             if (draw < end) return prize;
