@@ -78,7 +78,8 @@ public static class EditorPreview
                 float x = 90 + i * 106, y = 950;
                 Place("Dress/Color/swatch_bg", x, y);
                 using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColor.Parse("#" + swatches[i].Hex), SKBlendMode.Modulate) };
-                c.DrawBitmap(Get("Dress/Color/swatch").Bitmap, x + 12, y + 11, tint);
+                using var swatch = SKImage.FromBitmap(Get("Dress/Color/swatch").Bitmap);
+                c.DrawImage(swatch, x + 12, y + 11, SKSamplingOptions.Default, tint);
                 if (i == 5) Place("Dress/Color/selected", x, y);
             }
         });

@@ -37,7 +37,7 @@ public static class TabArt
     {
         using var bitmap = SKBitmap.Decode(png) ?? throw new InvalidOperationException("not a picture");
         using var image = SKImage.FromBitmap(bitmap);
-        c.DrawImage(image, x, y);
+        c.DrawImage(image, x, y, SKSamplingOptions.Default);
     }
 
     /// <summary>The skin's selected icon tab with the cheering doll on it.</summary>
