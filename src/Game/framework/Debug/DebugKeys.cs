@@ -5,7 +5,7 @@ using QV;
 namespace Atelier;
 
 /// <summary>
-/// The test keys (the house video's W, the log overlay's F12): they work only with --debug, and never while a text
+/// The test keys (the house video's W, the log overlay's F3): they work only with --debug, and never while a text
 /// field has the focus, so a player typing a name never sets them off.
 /// </summary>
 public static class DebugKeys
@@ -14,7 +14,7 @@ public static class DebugKeys
     public const Key HouseVideo = Key.W;
 
     /// <summary>The log overlay shows or hides.</summary>
-    public const Key LogOverlay = Key.F12;
+    public const Key LogOverlay = Key.F3;
 
     /// <summary>True in the frame <paramref name="key"/> went down, when debug keys are on and nobody types.</summary>
     public static bool WentDown(Key key)
