@@ -228,6 +228,7 @@ public sealed class ColorPickerTests : IDisposable
         Assert.Equal(SwatchColours(), picker.Swatches.Select(s => s.Find("color")!.GetComponent<Image>()!.Color.ToHex()));
         Assert.All(picker.Swatches, s => Assert.False(s.Find("selected")!.ActiveSelf));
         Assert.Same(picker, CustomColorPanel._instance);
+        Assert.DoesNotContain(_run.Problems, p => p.Contains("CustomColorPanel", StringComparison.Ordinal));
     }
 
     // ---- the hair-colour strip ----
@@ -268,6 +269,7 @@ public sealed class ColorPickerTests : IDisposable
         var strip = Strip();
 
         Assert.Same(strip, MoreColorPanel._instance);
+        Assert.DoesNotContain(_run.Problems, p => p.Contains("ColorPanel", StringComparison.Ordinal) || p.Contains("HairColorItem", StringComparison.Ordinal));
         Assert.Equal(SwatchColours(), strip.Swatches.Select(s => ColorOf(s)));
         Assert.All(strip.Swatches, s => Assert.Same(strip.content, s.Parent));
     }
