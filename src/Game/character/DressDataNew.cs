@@ -20,6 +20,9 @@ public class DressDataNew : SingleTon<DressDataNew>
     /// <summary>The category the editor shows; <see cref="BigEquipType.Anim"/> (0) while it is closed.</summary>
     public BigEquipType currentOpenGroup;
 
+    /// <summary>The tiles the editor shows, in list order; none while it is closed.</summary>
+    public List<DressItem>? TargetDressItemList;
+
     /// <summary>The save store's encrypted settings: the one definition every encrypted key of the game uses.</summary>
     public SaveStoreSettings EncryptSettings => ConstClass.EncryptSettings;
 

@@ -25,7 +25,13 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: true),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // The editors open these once they exist.
+        DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
+        DevPanelEntry.Of<WordColorPreviewPanel>(listed: true),
     ];
+
+    /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
+    public const int SampleGoldItem = 52006;
 
     /// <summary>The question the sample question dialog asks ("Save your changes?").</summary>
     public const int SampleQuestionId = 10010;
@@ -40,6 +46,15 @@ public static class DevPanels
 
     /// <summary>An answer for a question dialog that only closes it, as its callers' answers do.</summary>
     public static Action<bool> CloseAnswer(string panelName) => _ => PanelController.Instance.Close(panelName);
+
+    /// <summary>The gold unlock of a dress tile, as the wardrobe asks for it.</summary>
+    public static UnlockDressGoldPtr SampleGoldUnlock() => new()
+    {
+        isRole = true,
+        wearID = SampleGoldItem.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        GoldNum = MakerCommonData.Instance.DressTableData.TryGetValue(SampleGoldItem, out var row) ? row.productPrice : 100,
+        callBack = () => GameData.Instance.SetDressItem(SampleGoldItem),
+    };
 
     /// <summary>A reward record as the features fill it, with a picture of the currency group.</summary>
     public static RewardPanelPtr SampleReward(string picture, int count) => new()
