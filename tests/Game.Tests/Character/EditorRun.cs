@@ -1,6 +1,7 @@
 using Atelier.Engine;
 using Atelier.Engine.UI;
 using Atelier.Game.Tests.Boot;
+using Atelier.Game.Tests.Services;
 using QV;
 
 namespace Atelier.Game.Tests.Character;
@@ -15,8 +16,15 @@ internal sealed class EditorRun : IDisposable
     public const string Tabs = Editor + "/" + DressPanelNew.TabContentPath;
     public const string Items = Editor + "/" + DressPanelNew.ItemGroupPath + "/DressVerticalGroupItem(Clone)/Viewport/Content";
 
+    public const string SaveButton = Editor + "/" + DressPanelNew.SavePath;
+    public const string CloseButton = Editor + "/" + DressPanelNew.ClosePath;
+    public const string ResetButton = Editor + "/" + DressPanelNew.ResetPath;
+
     /// <summary>Longer than the loading screen and the one-frame load of a saved character.</summary>
     public const float OpenSeconds = 1.5f;
+
+    /// <summary>Longer than the longest save show: the fallback end, then the mask.</summary>
+    public const float ShowSeconds = DressCirclePanel.FallbackSeconds + 2f;
 
     public EditorRun(string? dataDir = null, string locale = "en-US")
     {
@@ -33,7 +41,7 @@ internal sealed class EditorRun : IDisposable
 
     public static SkeletonItem Doll => SkeletonManager.Instance.DressRole!;
 
-    public static GameData Data => GameData.Instance;
+    public static GameData Player => GameData.Instance;
 
     /// <summary>Opens the editor and waits until it shows.</summary>
     public EditorRun Open(PanelOpenType mode = PanelOpenType.Create, LocalRoleData? record = null)
@@ -41,6 +49,15 @@ internal sealed class EditorRun : IDisposable
         PanelController.Instance.Open<DressPanelNew>(record == null ? [mode] : [mode, record]);
         Advance(OpenSeconds);
         return this;
+    }
+
+    /// <summary>Puts a back end that only counts in place of the one the boot installed.</summary>
+    public CountingAds CountAds()
+    {
+        var ads = new CountingAds();
+        AdsController.Instance = new AdsController();
+        AdsController.Instance.Init(ads);
+        return ads;
     }
 
     public void Advance(float seconds) => Run.Host.Advance(seconds);
@@ -88,7 +105,8 @@ internal sealed class EditorRun : IDisposable
         var view = scroll.Viewport ?? scroll.Node;
         for (var step = 0; step <= 40 && !UIGeometry.ContainsScreenPoint(view, Run.Driver.CenterOf(node)); step++)
         {
-            scroll.VerticalNormalizedPosition = 1 - step / 40f;
+            if (scroll.Vertical) scroll.VerticalNormalizedPosition = 1 - step / 40f;
+            if (scroll.Horizontal) scroll.HorizontalNormalizedPosition = step / 40f;
             scroll.StopMovement();
             Step();
         }

@@ -238,6 +238,8 @@ public class GMPanelTests
             var loading = step.EndsWith(PanelTour.LoadingSuffix, StringComparison.Ordinal);
             if (!loading) seen.Add(step);
             var panel = step == PanelTour.StartName ? null : DevPanels.All.Single(e => step == e.Name || step.StartsWith(e.Name + "-", StringComparison.Ordinal)).Name;
+            // A further shot may open the panel's own dialogs, or leave it, as a player's tap would.
+            if (panel != null && step != panel && !loading) continue;
             var open = PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen).Where(n => n != "QV.ToastTip");
             // A panel built behind the loading screen may still be behind it when its first pictures are taken.
             var behindLoading = (loading || step == panel) && panel != null && !PanelController.Instance.IsOpen(panel);

@@ -9,16 +9,6 @@ namespace Atelier;
 /// </summary>
 public static class DevPanels
 {
-    /// <summary>The character editor on a few categories, as the tour pictures it.</summary>
-    private static readonly (string, Action)[] EditorShots =
-    [
-        ("Coat", () => PressTab(BigEquipType.Coat)),
-        ("Dress", () => PressTab(BigEquipType.Dress)),
-        ("Anim", () => PressTab(BigEquipType.Anim)),
-        ("Body", () => PressTab(BigEquipType.Body)),
-    ];
-
-    // After the shots it names: static fields are set in the order they are written.
     private static readonly DevPanelEntry[] Entries =
     [
         // The home screen and the editors open these once they exist.
@@ -40,7 +30,7 @@ public static class DevPanels
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         DevPanelEntry.Of<WordColorPreviewPanel>(listed: true),
         // The home screen's create button opens the character editor once it exists.
-        DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorShots),
+        DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
@@ -68,12 +58,6 @@ public static class DevPanels
         GoldNum = MakerCommonData.Instance.DressTableData.TryGetValue(SampleGoldItem, out var row) ? row.productPrice : 100,
         callBack = () => GameData.Instance.SetDressItem(SampleGoldItem),
     };
-
-    /// <summary>Presses the character editor's tab of a category, as a tap does.</summary>
-    private static void PressTab(BigEquipType category)
-    {
-        if (DressDataNew.Instance.DressHorizontal.TryGetValue(category, out var tab)) tab.ItemBtn?.OnClick.Invoke();
-    }
 
     /// <summary>A reward record as the features fill it, with a picture of the currency group.</summary>
     public static RewardPanelPtr SampleReward(string picture, int count) => new()
