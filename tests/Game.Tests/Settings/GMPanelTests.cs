@@ -202,7 +202,7 @@ public class GMPanelTests
         foreach (var entry in listed)
         {
             ClickInList(run, scroll, list.Find(entry.Name)!);
-            run.Host.Step();
+            run.Host.Step(PanelTour.SettleFrames);
             Assert.True(PanelController.Instance.IsOpen(entry.Name), entry.Name + " did not open");
             entry.Close();
             run.Host.Step();
@@ -218,7 +218,7 @@ public class GMPanelTests
         foreach (var entry in DevPanels.All)
         {
             entry.Open();
-            run.Host.Step(3);
+            run.Host.Step(PanelTour.SettleFrames);
             Assert.True(PanelController.Instance.IsOpen(entry.Name), entry.Name + " did not open");
             entry.Close();
             run.Host.Step();
@@ -234,7 +234,7 @@ public class GMPanelTests
         var seen = new List<string>();
         foreach (var step in PanelTour.Steps())
         {
-            run.Host.Step(3);
+            run.Host.Step(PanelTour.SettleFrames);
             seen.Add(step);
             var open = PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen).Where(n => n != "QV.ToastTip");
             string[] expected = step == PanelTour.StartName ? [nameof(StartPanel)] : [nameof(StartPanel), step];

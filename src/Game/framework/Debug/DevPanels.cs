@@ -27,7 +27,8 @@ public static class DevPanels
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
         // The editors open these once they exist.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
-        DevPanelEntry.Of<WordColorPreviewPanel>(listed: true),
+        // The home screen opens the room editor once it is built.
+        DevPanelEntry.Of<RoomPanel>(listed: true, () => [PanelOpenType.Create]),
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>

@@ -11,6 +11,9 @@ public static class PanelTour
 {
     public const string StartName = "StartPanel";
 
+    /// <summary>Frames each picture waits for: long enough for a panel built behind the loading screen to show.</summary>
+    public const int SettleFrames = 90;
+
     public static IEnumerable<string> Steps()
     {
         yield return StartName;
