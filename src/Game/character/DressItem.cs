@@ -49,6 +49,7 @@ public class DressItem
     public int Index;
 
     private Kind _kind;
+    private DressItemData? _entry;
     private Button? _button;
     private Image? _animIcon, _animSelectBG, _animNewIcon, _animAdsIcon, _animTips;
     private Image? _selectFrame;
@@ -67,6 +68,7 @@ public class DressItem
     {
         Bind(tile);
         var row = entry.m_table;
+        _entry = entry;
         m_table = row;
         Index = entry.Index;
         RoleAnimData = null;
@@ -119,6 +121,7 @@ public class DressItem
     {
         Bind(tile);
         _kind = Kind.HomeAction;
+        _entry = null;
         m_table = null;
         RoleAnimData = action;
         IsAnimObject = true;
@@ -174,7 +177,8 @@ public class DressItem
     /// <summary>A tap on a dress tile: wears or takes off an open item, or asks for its unlock.</summary>
     public void OnClickItem()
     {
-        if (m_table is not { } row || Entry(row) is not { } entry) return;
+        if (_entry is not { } entry) return;
+        var row = entry.m_table;
         if (!isLockItem)
         {
             DressItemMgr.Instance.OnClickDressItem(entry);
@@ -436,9 +440,6 @@ public class DressItem
 
     /// <summary>The tile is in use, its object exists and it shows this row.</summary>
     private bool Shows(DressJsonObject row) => !_pooled && Trans is { IsDestroyed: false } && ReferenceEquals(m_table, row);
-
-    private static DressItemData? Entry(DressJsonObject row) =>
-        DressDataNew.Instance.dressAllGridItem.TryGetValue(row.ID, out var entry) ? entry : null;
 
     private void Bind(Node tile)
     {

@@ -20,8 +20,9 @@ public class GoldUnlockPanel : PanelBase
     public const int NoTextId = 10044;
     public const int BalanceTextId = 10090;
 
-    /// <summary>The preview character's scale: the whole doll fits the preview frame.</summary>
-    public const float RoleScale = 0.3f;
+    /// <summary>The preview character's scale and the height of its feet in its frame: the whole doll stands in the frame.</summary>
+    public const float RoleScale = 0.45f;
+    public const float RoleFeetY = -140f;
 
     private Node? _roleRoot;
     private Image? _roomShow;
@@ -78,8 +79,18 @@ public class GoldUnlockPanel : PanelBase
         if (ptr.isRole && _roleRoot != null)
         {
             _role = new SkeletonItem(ConstClass.DefaultRole, _roleRoot, false);
-            if (_role.RoleObject is { } doll) doll.LocalScale = new Vector3(RoleScale, RoleScale, 1);
+            if (_role.RoleObject is { } doll)
+            {
+                doll.LocalScale = new Vector3(RoleScale, RoleScale, 1);
+                doll.AnchoredPosition = new Vector2(0, RoleFeetY);
+            }
             _role.WearOn(ptr.wearID);
+            // The item is seen in the colours of the character being dressed.
+            if (SkeletonManager.Instance.DressRole is { } dressed && !dressed.IsDestroyed)
+            {
+                _role.BodyColorID = dressed.BodyColorID;
+                _role.HairColorID = dressed.HairColorID;
+            }
         }
         if (_roomShow != null)
         {
