@@ -10,8 +10,8 @@ namespace Atelier.Engine.Assets;
 /// node      = { "name": string,          (default: the template's file name for the root, "Node" below)
 ///               "active": bool,          (default true)
 ///               "rect": rect,            (every key optional; the engine's defaults otherwise)
-///               "include": path,         (another template whose root's components and children this node takes
-///                                         first; its root's name and rect are ignored)
+///               "include": path,         (another template whose root's rect, components and children this node
+///                                         takes first; its root's name is ignored, this node's rect keys win)
 ///               "components": [ component, ... ],
 ///               "children": [ node, ... ] }          (in sibling order = draw order)
 /// rect      = { "anchorMin": [x, y], "anchorMax": [x, y], "pivot": [x, y],
@@ -183,6 +183,7 @@ public static class TemplateLoader
             return;
         }
         if (root.TryGetProperty("include", out var nested)) Include(node, nested, path, where, ctx, pending, depth + 1);
+        if (root.TryGetProperty("rect", out var rect)) ApplyRect(node, rect, where, ctx);
         if (root.TryGetProperty("components", out var components))
             foreach (var component in Items(components, where, "components", ctx)) AddComponent(node, component, where, ctx, pending);
         if (root.TryGetProperty("children", out var children))

@@ -172,7 +172,7 @@ public sealed class TemplateLoaderTests : IDisposable
         var parts = new Dictionary<string, string>
         {
             ["Panel/Part"] = """
-                { "name": "ignored", "rect": { "size": [1, 1] },
+                { "name": "ignored", "rect": { "size": [1, 1], "pivot": [0, 1] },
                   "components": [ { "type": "FixtureLabel", "text": "from the part" } ],
                   "children": [ { "name": "Inner", "include": "Panel/Leaf" } ] }
                 """,
@@ -191,7 +191,7 @@ public sealed class TemplateLoaderTests : IDisposable
                 """, "Panel/Host")!;
 
             var screen = root.Find("Screen")!;
-            Assert.Equal(new Vector2(300, 200), screen.SizeDelta);
+            Assert.Equal((new Vector2(300, 200), new Vector2(0, 1)), (screen.SizeDelta, screen.Pivot));
             Assert.Equal("from the part", screen.GetComponent<FixtureLabel>()!.Text);
             Assert.Equal(["Inner", "Own"], screen.Children.Select(c => c.Name));
             Assert.Same(screen.Find("Own"), screen.Find("Inner/Button")!.GetComponent<FixtureButton>()!.Label);
