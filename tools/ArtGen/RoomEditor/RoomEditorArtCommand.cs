@@ -40,14 +40,7 @@ public sealed class RoomEditorArtCommand : IArtCommand
 
     public void Run(ArtContext context)
     {
-        var written = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var sprite in Sprites())
-        {
-            SpriteFiles.WriteResource(context, sprite);
-            written.Add(sprite.Name + ".png");
-            if (sprite.HasSidecar) written.Add(sprite.Name + ".png.json");
-        }
-        OwnedFiles.Prune(context.ResourcesDir, Folder, written);
+        SpriteFiles.WriteOwnedFolder(context, Folder, Sprites());
         context.WriteText(Path.Combine(context.ToolDir, "RoomEditor", "README.md"), Index());
     }
 
