@@ -4,6 +4,7 @@ using Atelier.Engine.Assets;
 using Atelier.Engine.UI;
 using Atelier.Game.Tests.Boot;
 using Atelier.Game.Tests.Data;
+using static Atelier.Game.Tests.Data.TextBoxes;
 using QV;
 
 namespace Atelier.Game.Tests.Character;
@@ -11,19 +12,7 @@ namespace Atelier.Game.Tests.Character;
 /// <summary>The texts of the gold-unlock dialog, the word colour picker and the action hint, in every language, in their boxes.</summary>
 public class TileAndPickerTextTests
 {
-    public static TheoryData<string> Languages => new(WardrobeFiles.Rows("default_language").Select(r => r.Str("jsonName")).Distinct());
-
-    private static void AssertFits(Node root, string path, string text)
-    {
-        var label = root.Find(path)!.GetComponent<Text>()!;
-        label.Value = text;
-        var layout = label.GetLayout();
-        var box = label.Node.Rect;
-        Assert.True(layout.Width <= box.Width + 0.5f && layout.Height <= box.Height + 0.5f,
-            $"'{text}' ({layout.Width:0} x {layout.Height:0} at {layout.FontSize}) overflows {path} ({box.Width:0} x {box.Height:0})");
-    }
-
-    [Theory, MemberData(nameof(Languages))]
+    [Theory, MemberData(nameof(TextBoxes.Languages), MemberType = typeof(TextBoxes))]
     public void Every_text_is_there_and_fits_its_box(string table)
     {
         var texts = WardrobeFiles.Rows(table).ToDictionary(r => r.Int("ID"), r => r.Str("text"));
