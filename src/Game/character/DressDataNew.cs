@@ -20,7 +20,10 @@ public class DressDataNew : SingleTon<DressDataNew>
     /// <summary>The category the editor shows; <see cref="BigEquipType.Anim"/> (0) while it is closed.</summary>
     public BigEquipType currentOpenGroup;
 
-    /// <summary>The tiles the editor shows, in list order; none while it is closed.</summary>
+    /// <summary>The editor's category tabs by category, in the order they were first made; never emptied.</summary>
+    public Dictionary<BigEquipType, DressSelectItem> DressHorizontal = new();
+
+    /// <summary>The item tiles the editor shows; none while it is closed.</summary>
     public List<DressItem>? TargetDressItemList;
 
     /// <summary>The save store's encrypted settings: the one definition every encrypted key of the game uses.</summary>

@@ -61,8 +61,8 @@ public class EveryButtonTests
         try
         {
             if (panel != PanelTour.StartName) DevPanels.All.Single(e => e.Name == panel).Open();
+            Assert.True(run.WaitForPanel(panel), $"{panel} did not open");
             run.Host.Step(SettleFrames);
-            Assert.True(PanelController.Instance.IsOpen(panel), $"{panel} did not open");
             root = PanelController.Instance.panels[panel].panelTransform!;
             return run;
         }

@@ -66,6 +66,20 @@ public sealed class GameRun : IDisposable
 
     public Node Find(string path) => Driver.Find(path);
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds (a panel built behind the loading screen shows, say); false when it never does.</summary>
+    public bool WaitFor(Func<bool> condition, float maxSeconds = 3f)
+    {
+        for (var waited = 0f; !condition(); waited += 1f / 60)
+        {
+            if (waited > maxSeconds) return false;
+            Host.Step();
+        }
+        return true;
+    }
+
+    /// <summary>Runs frames until the panel registered under <paramref name="name"/> shows.</summary>
+    public bool WaitForPanel(string name, float maxSeconds = 3f) => WaitFor(() => PanelController.Instance.IsOpen(name), maxSeconds);
+
     public Node? TryFind(string path) => World.Find(path);
 
     /// <summary>The node of a panel's tree on a layer: "Canvas/StartPanel(Clone)/BG".</summary>

@@ -202,8 +202,7 @@ public class GMPanelTests
         foreach (var entry in listed)
         {
             ClickInList(run, scroll, list.Find(entry.Name)!);
-            run.Host.Step();
-            Assert.True(PanelController.Instance.IsOpen(entry.Name), entry.Name + " did not open");
+            Assert.True(run.WaitForPanel(entry.Name), entry.Name + " did not open");
             entry.Close();
             run.Host.Step();
         }
@@ -218,8 +217,8 @@ public class GMPanelTests
         foreach (var entry in DevPanels.All)
         {
             entry.Open();
+            Assert.True(run.WaitForPanel(entry.Name), entry.Name + " did not open");
             run.Host.Step(3);
-            Assert.True(PanelController.Instance.IsOpen(entry.Name), entry.Name + " did not open");
             entry.Close();
             run.Host.Step();
         }
@@ -234,12 +233,21 @@ public class GMPanelTests
         var seen = new List<string>();
         foreach (var step in PanelTour.Steps())
         {
-            run.Host.Step(3);
-            seen.Add(step);
+            // As long as the desktop host lets each picture settle.
+            run.Host.Advance(0.5f);
+            var loading = step.EndsWith(PanelTour.LoadingSuffix, StringComparison.Ordinal);
+            if (!loading) seen.Add(step);
+            var panel = step == PanelTour.StartName ? null : DevPanels.All.Single(e => step == e.Name || step.StartsWith(e.Name + "-", StringComparison.Ordinal)).Name;
+            // A further shot may open the panel's own dialogs, or leave it, as a player's tap would.
+            if (panel != null && step != panel && !loading) continue;
             var open = PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen).Where(n => n != "QV.ToastTip");
-            string[] expected = step == PanelTour.StartName ? [nameof(StartPanel)] : [nameof(StartPanel), step];
+            // A panel built behind the loading screen may still be behind it when its first pictures are taken.
+            var behindLoading = (loading || step == panel) && panel != null && !PanelController.Instance.IsOpen(panel);
+            string[] expected = panel == null ? [nameof(StartPanel)]
+                : behindLoading ? [nameof(StartPanel), "QV.LoadingPanel"]
+                : [nameof(StartPanel), panel];
             Assert.Equal(expected.Order(StringComparer.Ordinal), open.Order(StringComparer.Ordinal));
         }
-        Assert.Equal([PanelTour.StartName, .. DevPanels.All.Select(e => e.Name)], seen);
+        Assert.Equal([PanelTour.StartName, .. DevPanels.All.SelectMany(e => e.Shots.Select(s => e.Name + "-" + s.Name).Prepend(e.Name))], seen);
     }
 }

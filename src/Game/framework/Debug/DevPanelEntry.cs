@@ -23,9 +23,13 @@ public sealed class DevPanelEntry
 
     public Action Open { get; }
 
-    /// <summary>An entry for panel class <typeparamref name="T"/>, opened with the arguments <paramref name="args"/> makes at each opening.</summary>
-    public static DevPanelEntry Of<T>(bool listed, Func<object[]>? args = null) where T : PanelBase, new() =>
-        new(PanelController.NameOf(typeof(T)), listed, () => PanelController.Instance.Open<T>(args?.Invoke() ?? []));
+    /// <summary>Further pictures the tour takes of the open panel: each step's name, and what it does first.</summary>
+    public IReadOnlyList<(string Name, Action Step)> Shots { get; init; } = [];
+
+    /// <summary>An entry for panel class <typeparamref name="T"/>, opened with the arguments <paramref name="args"/> makes at each opening, with the tour's further <paramref name="shots"/>.</summary>
+    public static DevPanelEntry Of<T>(bool listed, Func<object[]>? args = null, IReadOnlyList<(string Name, Action Step)>? shots = null)
+        where T : PanelBase, new() =>
+        new(PanelController.NameOf(typeof(T)), listed, () => PanelController.Instance.Open<T>(args?.Invoke() ?? [])) { Shots = shots ?? [] };
 
     public void Close() => PanelController.Instance.Close(Name);
 }

@@ -28,6 +28,8 @@ public static class DevPanels
         // The editors open these once they exist.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         DevPanelEntry.Of<WordColorPreviewPanel>(listed: true),
+        // The home screen's create button opens the character editor once it exists.
+        DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
