@@ -13,7 +13,7 @@ public class TileAndPickerTextTests
 {
     public static TheoryData<string> Languages => new(WardrobeFiles.Rows("default_language").Select(r => r.Str("jsonName")).Distinct());
 
-    private static void AssertFits(Node root, string path, string text)
+    internal static void AssertFits(Node root, string path, string text)
     {
         var label = root.Find(path)!.GetComponent<Text>()!;
         label.Value = text;
