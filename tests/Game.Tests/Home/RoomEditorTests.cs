@@ -159,6 +159,9 @@ public sealed class RoomEditorTests : IDisposable
 
         placed[0].Top();
         RoomItemMgr.Instance.SelectMoveItem(placed[0]);
+        // One deleted in the same frame as the save is not saved.
+        Tap(Throne);
+        RoomData.Instance.CurrentMoveItem!.Delete();
         panel.Save();
         _run.Host.Step();
 
