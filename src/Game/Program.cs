@@ -29,6 +29,7 @@ public static class Program
             host.PauseChanged += launcher.OnApplicationPause;
             host.Quitting += launcher.OnApplicationQuit;
             host.Tour = PanelTour.Steps;
+            // A panel built behind the loading screen takes about a second to show.
             return host.Run();
         }
     }

@@ -15,6 +15,9 @@ public class SlideData : SingleTon<SlideData>
     /// <summary>The character selected last in a slide scene.</summary>
     public SkeletonItem? CurrentSelectRoleSkeleton;
 
+    /// <summary>The slide scene's character models by the placed item's <see cref="RoomMoveItem.SlideSceneID"/>.</summary>
+    public Dictionary<int, SkeletonItem> SlideSceneSkeletonDict = new();
+
     /// <summary>Set, a looping action stops at its next stage; an action tile clears it before it starts a loop.</summary>
     public bool IsStopRoleAnim;
 

@@ -89,8 +89,9 @@ public class EveryButtonTests
         }
     }
 
+    // A button inside a hidden group (a picker waiting to be opened) takes no hits either.
     private static bool Hittable(Node node) =>
-        node.SelfAndDescendants(includeInactive: false)
+        CanvasGroup.BlocksRaycastsAt(node) && node.SelfAndDescendants(includeInactive: false)
             .Any(n => n.GetComponents<Graphic>().Any(g => g.IsActiveAndEnabled && g.RaycastTarget));
 
     private static List<Button> Buttons(Node root) =>
