@@ -15,6 +15,9 @@ internal sealed class TemplateContext
     public string Name { get; }
     public Node? Root { get; set; }
 
+    /// <summary>Where the references of the component being set start: the node including its part, else the root.</summary>
+    public Node? RefRoot { get; set; }
+
     /// <summary>Non-null when listing: assets are recorded, not loaded, and nothing is set.</summary>
     public List<TemplateAssetRef>? Listing { get; }
 
@@ -33,8 +36,12 @@ internal sealed class TemplateContext
 
     public void Warn(string where, string message) => Log.Warning($"template '{Name}' at '{where}': {message}");
 
-    /// <summary>A node by its path from the template's root ("" is the root itself).</summary>
-    public Node? FindNode(string path) => path is "" or "." ? Root : Root?.Find(path);
+    /// <summary>A node by its path from the reference root ("" is that root itself).</summary>
+    public Node? FindNode(string path)
+    {
+        var from = RefRoot ?? Root;
+        return path is "" or "." ? from : from?.Find(path);
+    }
 
     /// <summary>Loads a named asset (logging a miss), or records it when listing.</summary>
     public bool TryAsset(Type type, string? bundle, string path, string where, string member, out object? asset)

@@ -35,7 +35,7 @@ namespace Atelier.Engine.Assets;
 /// <item>another class or struct with a parameterless constructor: a JSON object of its members, by the same
 /// rules; a struct starts from the member's current value, a class from a new instance</item>
 /// </list>
-/// An included part is built as if written in place: its "ref" paths start at the including template's root.
+/// An included part is built in place; its "ref" paths start at the node that includes it, as they would in its own file.
 /// Unknown types, members or keys and values that do not fit are logged with the template's name and the
 /// node's path, and skipped; a broken file gives null, never an exception.
 /// </summary>
@@ -49,7 +49,7 @@ public static class TemplateLoader
     /// <summary>The JSON text of a template by resource path, for "include"; none when it does not exist.</summary>
     public static Func<string, string?> IncludeSource { get; set; } = Resources.ReadTemplateText;
 
-    private readonly record struct PendingComponent(Component Component, JsonElement Json, string Where);
+    private readonly record struct PendingComponent(Component Component, JsonElement Json, string Where, Node? RefRoot);
 
     /// <summary>The detached tree the JSON describes, or null (logged) when it is not a template.</summary>
     /// <param name="name">The template's resource path, for the log and as the root's default name.</param>
@@ -87,13 +87,16 @@ public static class TemplateLoader
             }
             var ctx = new TemplateContext(name, listing);
             var pending = new List<PendingComponent>();
-            var root = Build(document.RootElement, null, name[(name.LastIndexOf('/') + 1)..], "", ctx, pending, depth: 0);
+            var root = Build(document.RootElement, null, name[(name.LastIndexOf('/') + 1)..], "", ctx, pending, depth: 0, refRoot: null);
             ctx.Root = root;
             // Members are set once every node and component exists, so references can point anywhere.
             try
             {
                 foreach (var p in pending)
+                {
+                    ctx.RefRoot = p.RefRoot;
                     TemplateValues.Apply(p.Component.GetType(), p.Json, p.Component, p.Where, ctx, skipKey: "type");
+                }
             }
             finally
             {
@@ -103,7 +106,7 @@ public static class TemplateLoader
         }
     }
 
-    private static Node Build(JsonElement json, Node? parent, string defaultName, string parentPath, TemplateContext ctx, List<PendingComponent> pending, int depth)
+    private static Node Build(JsonElement json, Node? parent, string defaultName, string parentPath, TemplateContext ctx, List<PendingComponent> pending, int depth, Node? refRoot)
     {
         var name = defaultName;
         if (json.TryGetProperty("name", out var nameJson))
@@ -131,10 +134,10 @@ public static class TemplateLoader
                     ApplyRect(node, property.Value, where, ctx);
                     break;
                 case "components":
-                    foreach (var component in Items(property.Value, where, "components", ctx)) AddComponent(node, component, where, ctx, pending);
+                    foreach (var component in Items(property.Value, where, "components", ctx)) AddComponent(node, component, where, ctx, pending, refRoot);
                     break;
                 case "children":
-                    foreach (var child in Items(property.Value, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth);
+                    foreach (var child in Items(property.Value, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth, refRoot);
                     break;
                 default:
                     ctx.Warn(where, $"unknown key '{property.Name}'; skipped");
@@ -185,9 +188,9 @@ public static class TemplateLoader
         if (root.TryGetProperty("include", out var nested)) Include(node, nested, path, where, ctx, pending, depth + 1);
         if (root.TryGetProperty("rect", out var rect)) ApplyRect(node, rect, where, ctx);
         if (root.TryGetProperty("components", out var components))
-            foreach (var component in Items(components, where, "components", ctx)) AddComponent(node, component, where, ctx, pending);
+            foreach (var component in Items(components, where, "components", ctx)) AddComponent(node, component, where, ctx, pending, node);
         if (root.TryGetProperty("children", out var children))
-            foreach (var child in Items(children, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth + 1);
+            foreach (var child in Items(children, where, "children", ctx)) Build(child, node, "Node", path, ctx, pending, depth + 1, node);
     }
 
     private static IEnumerable<JsonElement> Items(JsonElement array, string where, string key, TemplateContext ctx)
@@ -204,7 +207,7 @@ public static class TemplateLoader
         }
     }
 
-    private static void AddComponent(Node node, JsonElement json, string where, TemplateContext ctx, List<PendingComponent> pending)
+    private static void AddComponent(Node node, JsonElement json, string where, TemplateContext ctx, List<PendingComponent> pending, Node? refRoot)
     {
         if (!json.TryGetProperty("type", out var typeJson) || typeJson.ValueKind != JsonValueKind.String)
         {
@@ -220,7 +223,7 @@ public static class TemplateLoader
         }
         try
         {
-            pending.Add(new PendingComponent(node.AddComponent(type), json, where));
+            pending.Add(new PendingComponent(node.AddComponent(type), json, where, refRoot));
         }
         catch (Exception e)
         {

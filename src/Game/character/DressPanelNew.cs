@@ -100,12 +100,6 @@ public class DressPanelNew : PanelBase
     private Routine? _tagHint;
     private bool _newHomeRoleMarked;
 
-    /// <summary>The open mode of this opening.</summary>
-    public PanelOpenType OpenType => openType;
-
-    /// <summary>The record a save writes.</summary>
-    public LocalRoleData CurRoleData => curRoleData;
-
     public override void OnInit()
     {
         panelPath = PanelPath;
@@ -227,11 +221,7 @@ public class DressPanelNew : PanelBase
     /// A second press while a save is under way does nothing; a save whose file cannot be written says so and leaves
     /// the button working.
     /// </summary>
-    public void Save()
-    {
-        if (_saveGuard == null) SaveOnce();
-        else _saveGuard.Run(SaveOnce);
-    }
+    public void Save() => _saveGuard?.Run(SaveOnce);
 
     /// <summary>Starts the action-tab hint: its doll stands and jumps by turns until it is stopped.</summary>
     public void ShowRoleTagAnim()
@@ -242,12 +232,12 @@ public class DressPanelNew : PanelBase
 
     private bool SaveOnce()
     {
-        SendSaveItemsEvent();
         DressItemMgr.Instance.WriteOutfit(curRoleData);
 
         if (openType == PanelOpenType.SlideEdit)
         {
-            SaveToSlide();
+            if (!SaveToSlide()) return SaveFailed();
+            SendSaveItemsEvent();
             Leave();
             return true;
         }
@@ -267,11 +257,8 @@ public class DressPanelNew : PanelBase
             curRoleData.Des = Tools.GetLanguage(DescriptionTextId);
         }
 
-        if (!QV.LocalDataManager.SaveData(curRoleData, QV.LocalDataManager.BodySavePrefix))
-        {
-            Tools.ShowToast(Tools.GetLanguage(SaveFailedTextId));
-            return false;
-        }
+        if (!QV.LocalDataManager.SaveData(curRoleData, QV.LocalDataManager.BodySavePrefix)) return SaveFailed();
+        SendSaveItemsEvent();
         if (openType == PanelOpenType.Create && !_newHomeRoleMarked)
         {
             _newHomeRoleMarked = true;
@@ -288,13 +275,23 @@ public class DressPanelNew : PanelBase
         return true;
     }
 
-    /// <summary>Hands the re-dressed character back to the studio's scene slot and writes the slot.</summary>
-    private void SaveToSlide()
+    // The file could not be written: the player is told, and the editor stays open to try again.
+    private static bool SaveFailed()
+    {
+        Tools.ShowToast(Tools.GetLanguage(SaveFailedTextId));
+        return false;
+    }
+
+    /// <summary>
+    /// Hands the re-dressed character back to the studio's scene slot and writes the slot. False only when the slot's
+    /// file could not be written; without a record or a slot there is nothing to write.
+    /// </summary>
+    private bool SaveToSlide()
     {
         if (slideRoleData == null || SkeletonManager.Instance.DressRole is not { } role)
         {
             Log.Warning("the character editor re-dressed a slot character without its record; nothing goes back to the studio");
-            return;
+            return true;
         }
         slideRoleData.HairColor = role.HairColorID;
         slideRoleData.BodyColor = role.BodyColorID;
@@ -304,7 +301,7 @@ public class DressPanelNew : PanelBase
         if (StudioStaticTool.OriginSweetHeart is not { } slot)
         {
             Log.Warning("the character editor re-dressed a slot character, but the studio named no slot; the slot is not written");
-            return;
+            return true;
         }
         var placed = slot.RoleDatas?.FirstOrDefault(r => r != null && r.OnlyID == slideRoleData.OnlyID);
         if (placed == null)
@@ -316,7 +313,7 @@ public class DressPanelNew : PanelBase
             placed.RoleDataIDList = slideRoleData.RoleDataIDList.ToList();
             placed.DressIDList = slideRoleData.RoleDataIDList.ToList();
         }
-        QV.LocalDataManager.SaveData(slot, QV.LocalDataManager.StudioSlidePrefix);
+        return QV.LocalDataManager.SaveData(slot, QV.LocalDataManager.StudioSlidePrefix);
     }
 
     /// <summary>"saveitems": every category that has an item (once each, in the order met) and every item.</summary>

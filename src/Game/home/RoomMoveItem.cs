@@ -202,7 +202,10 @@ public class RoomMoveItem : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         Node.SetAsLastSibling();
     }
 
-    /// <summary>Removes the item: a home-scene character leaves the home scene's maps too.</summary>
+    /// <summary>
+    /// Removes the item: a home-scene character leaves the home scene's maps too. It is hidden at once, so nothing
+    /// saved before the end of the frame still holds it.
+    /// </summary>
     public void Delete()
     {
         if (moveType == RoomMoveType.Role && MakerData.Instance.MakerSceneRoleSkeletonDict.ContainsKey(PoseSceneID))
@@ -210,6 +213,7 @@ public class RoomMoveItem : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
             MakerData.Instance.MakerSceneRoleSkeletonDict.Remove(PoseSceneID);
             MakerData.Instance.MakerSceneRoleItemDict.Remove(PoseSceneID);
         }
+        Node.SetActive(false);
         Node.Destroy(Node);
     }
 

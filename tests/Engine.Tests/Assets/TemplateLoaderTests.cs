@@ -167,7 +167,7 @@ public sealed class TemplateLoaderTests : IDisposable
     }
 
     [Fact]
-    public void An_included_part_builds_in_place_with_references_from_the_including_root()
+    public void An_included_part_builds_in_place_with_references_from_the_node_that_includes_it()
     {
         var parts = new Dictionary<string, string>
         {
@@ -176,7 +176,7 @@ public sealed class TemplateLoaderTests : IDisposable
                   "components": [ { "type": "FixtureLabel", "text": "from the part" } ],
                   "children": [ { "name": "Inner", "include": "Panel/Leaf" } ] }
                 """,
-            ["Panel/Leaf"] = """{ "children": [ { "name": "Button", "components": [ { "type": "FixtureButton", "label": { "ref": "Screen/Own" } } ] } ] }""",
+            ["Panel/Leaf"] = """{ "children": [ { "name": "Button", "components": [ { "type": "FixtureButton", "label": { "ref": "Button" } } ] } ] }""",
             ["Panel/Loop"] = """{ "children": [ { "name": "Again", "include": "Panel/Loop" } ] }""",
         };
         var previous = TemplateLoader.IncludeSource;
@@ -194,7 +194,8 @@ public sealed class TemplateLoaderTests : IDisposable
             Assert.Equal((new Vector2(300, 200), new Vector2(0, 1)), (screen.SizeDelta, screen.Pivot));
             Assert.Equal("from the part", screen.GetComponent<FixtureLabel>()!.Text);
             Assert.Equal(["Inner", "Own"], screen.Children.Select(c => c.Name));
-            Assert.Same(screen.Find("Own"), screen.Find("Inner/Button")!.GetComponent<FixtureButton>()!.Label);
+            var button = screen.Find("Inner/Button")!;
+            Assert.Same(button, button.GetComponent<FixtureButton>()!.Label);
             Assert.Equal(0, root.Find("Missing")!.ChildCount);
             Assert.True(_log.Has("Panel/Host", "Panel/None", "not found"));
             Assert.True(_log.Has("Panel/Host", "Panel/Loop", "cycle"));

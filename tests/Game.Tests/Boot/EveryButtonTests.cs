@@ -11,7 +11,7 @@ namespace Atelier.Game.Tests.Boot;
 public class EveryButtonTests
 {
     // Long enough for opening animations and loading steps to finish before the buttons are read.
-    private const int SettleFrames = PanelTour.SettleFrames;
+    private const int SettleFrames = 60;
     private const int AfterClickFrames = 120;
 
     public static TheoryData<string> Panels()

@@ -120,6 +120,27 @@ public sealed class EditorOpenModeTests : IDisposable
         Assert.Equal(0, Player.BodySaveDataNum);
     }
 
+    [Fact]
+    public void A_slot_that_cannot_be_written_keeps_the_editor_open_to_try_again()
+    {
+        var placed = Saved(0, "On stage", 52002);
+        placed.OnlyID = 7001;
+        StudioStaticTool.OriginSweetHeart = new ZozovOravuVidu { SaveID = 4, RoleDatas = [placed] };
+        // A folder where the slot's file should go: the write fails.
+        Directory.CreateDirectory(DataFile("StudioSlide/StudioSlide4.data"));
+
+        _editor.Open(PanelOpenType.SlideEdit, placed);
+        _editor.PressTab(BigEquipType.Coat);
+        _editor.TapItem(Coat);
+        _editor.Click(SaveButton);
+        _editor.Step(2);
+
+        Assert.True(_editor.IsOpen);
+        Assert.True(_editor.Shown(SaveButton));
+        Assert.True(_editor.Shown("CanvasRoot/CanvasTips/Toast(Clone)"));
+        Assert.Empty(BodyFiles());
+    }
+
     [Theory]
     [InlineData(PanelOpenType.Edit)]
     [InlineData(PanelOpenType.SlideEdit)]

@@ -146,6 +146,7 @@ public sealed class EditorSaveShowTests : IDisposable
         Assert.Equal(Tools.GetLanguage(DressPanelNew.SaveFailedTextId), _editor.Run.Find("CanvasRoot/CanvasTips/Toast(Clone)/Text").GetComponent<Atelier.Engine.UI.Text>()!.Value);
         Assert.False(Show.IsRunning);
         Assert.True(_editor.Shown(SaveButton));
+        Assert.DoesNotContain(_editor.Run.Analytics, a => a.Name == MyAnalyticsSDK.EventPrefix + "saveitems");
 
         Directory.Delete(Path.Combine(folder, $"BodySave{n}.data"));
         _editor.Click(SaveButton);
@@ -153,5 +154,6 @@ public sealed class EditorSaveShowTests : IDisposable
         Assert.False(_editor.IsOpen);
         Assert.NotNull(LocalDataManager.GetRoleByData(n));
         Assert.Equal(n + 1, Player.BodySaveDataNum);
+        Assert.Single(_editor.Run.Analytics, a => a.Name == MyAnalyticsSDK.EventPrefix + "saveitems");
     }
 }

@@ -190,9 +190,8 @@ public sealed class CharacterTileTests : IDisposable
         Assert.True(_home.Run.WaitForPanel(nameof(DressPanelNew)));
         // The editor reads the saved character a frame after it shows.
         _home.Advance(0.5f);
-        var editor = (DressPanelNew)PanelController.Instance.panels[nameof(DressPanelNew)];
-        Assert.Equal(PanelOpenType.Edit, editor.OpenType);
-        Assert.Equal(5, editor.CurRoleData.SaveID);
+        // The editor dresses its character as the saved one.
+        Assert.All(Outfit, id => Assert.True(SkeletonManager.Instance.DressRole!.SaveData.ContainsKey(id), id.ToString()));
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(MakerPanel)));
         Assert.Contains(5, GameData.Instance.GetNewHomeTouchedRole);
     }

@@ -4,7 +4,8 @@ using Atelier.Engine.Assets;
 using Atelier.Engine.UI;
 using Atelier.Game.Tests.Boot;
 using Atelier.Game.Tests.Data;
-using static Atelier.Game.Tests.Data.TextBoxes;
+using Atelier.Game.Tests.Character;
+using static Atelier.Game.Tests.Character.TextFit;
 
 namespace Atelier.Game.Tests.Home;
 
@@ -33,10 +34,10 @@ public class HomeTextTests
         (MakerPanel.BgContentPath + "/Add/Text", MakerPanel.BgAddTextId),
     ];
 
-    [Theory, MemberData(nameof(TextBoxes.Languages), MemberType = typeof(TextBoxes))]
+    [Theory, MemberData(nameof(TextFit.Languages), MemberType = typeof(TextFit))]
     public void Every_text_is_there_and_fits_its_box(string table)
     {
-        var texts = WardrobeFiles.Rows(table).ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+        var texts = Texts(table);
         Assert.All(Labels.Select(l => l.Id).Append(MakerBGGridItem.DeleteQuestionId), id => Assert.True(texts.ContainsKey(id), $"{table} lacks text {id}"));
 
         using var run = new GameRun().Boot();

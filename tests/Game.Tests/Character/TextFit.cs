@@ -1,14 +1,18 @@
 using Atelier.Engine;
 using Atelier.Engine.UI;
+using Atelier.Game.Tests.Data;
 
-namespace Atelier.Game.Tests.Data;
+namespace Atelier.Game.Tests.Character;
 
-/// <summary>The display languages' tables, and the check that a text fits the box of a label as its template sizes it.</summary>
-internal static class TextBoxes
+/// <summary>Whether a text laid out as its label lays it out stays inside the label's box, in every shipped language.</summary>
+internal static class TextFit
 {
+    /// <summary>The language tables the settings offer.</summary>
     public static TheoryData<string> Languages => new(WardrobeFiles.Rows("default_language").Select(r => r.Str("jsonName")).Distinct());
 
-    /// <summary>Shows <paramref name="text"/> on the label at <paramref name="path"/> below <paramref name="root"/> and fails when it overflows.</summary>
+    /// <summary>The texts of a language table by id.</summary>
+    public static Dictionary<int, string> Texts(string table) => WardrobeFiles.Rows(table).ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+
     public static void AssertFits(Node root, string path, string text)
     {
         var label = root.Find(path)!.GetComponent<Text>()!;
