@@ -29,6 +29,8 @@ public static class Program
             host.PauseChanged += launcher.OnApplicationPause;
             host.Quitting += launcher.OnApplicationQuit;
             host.Tour = PanelTour.Steps;
+            // A panel built behind the loading screen takes about a second to show.
+            host.TourSettleFrames = PanelTour.SettleFrames;
             return host.Run();
         }
     }

@@ -19,6 +19,7 @@ public class RoomPanel : PanelBase
     public const string PanelPath = "Panel/RoomPanel";
     public const string ColumnTemplatePath = "prefabs/RoomVerticalGroupItem";
     public const string TabTemplatePath = "prefabs/RoomSelectItem";
+    public const string ColorPickerPath = "Prefabs/CustomColorPanel";
 
     /// <summary>The background a room has before any is chosen.</summary>
     public const int DefaultBGID = 622001;
@@ -123,6 +124,9 @@ public class RoomPanel : PanelBase
         BindClick("UI/Save", () => Save());
         BindClick("UI/Close", OnClickClose);
         Color?.SetActive(false);
+        // The word colour picker lies over the whole editor while it is open.
+        if (LoaderManager.loader.LoadPrefab(ColorPickerPath) is { } picker && panelTransform != null) Node.Instantiate(picker, panelTransform, false);
+        else Log.Error($"{PanelName}: the word colour picker '{ColorPickerPath}' is missing");
 
         var snowMan = FindChild("UI/SnowManBtn");
         snowMan?.SetActive(false);

@@ -11,7 +11,7 @@ namespace Atelier.Game.Tests.Boot;
 public class EveryButtonTests
 {
     // Long enough for opening animations and loading steps to finish before the buttons are read.
-    private const int SettleFrames = 60;
+    private const int SettleFrames = PanelTour.SettleFrames;
     private const int AfterClickFrames = 120;
 
     public static TheoryData<string> Panels()
@@ -89,8 +89,9 @@ public class EveryButtonTests
         }
     }
 
+    // A button inside a hidden group (a picker waiting to be opened) takes no hits either.
     private static bool Hittable(Node node) =>
-        node.SelfAndDescendants(includeInactive: false)
+        CanvasGroup.BlocksRaycastsAt(node) && node.SelfAndDescendants(includeInactive: false)
             .Any(n => n.GetComponents<Graphic>().Any(g => g.IsActiveAndEnabled && g.RaycastTarget));
 
     private static List<Button> Buttons(Node root) =>

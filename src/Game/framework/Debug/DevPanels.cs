@@ -27,9 +27,10 @@ public static class DevPanels
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
         // The editors open these once they exist.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
-        DevPanelEntry.Of<WordColorPreviewPanel>(listed: true),
         // The home screen's create button opens the character editor once it exists.
         DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
+        // The home screen opens the room editor once it is built.
+        DevPanelEntry.Of<RoomPanel>(listed: true, () => [PanelOpenType.Create]),
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>

@@ -18,6 +18,9 @@ public static class PanelTour
     // A panel that never shows must not hold the tour up for good.
     private const int MaxLoadingPictures = 6;
 
+    /// <summary>Frames each picture waits for: long enough for a panel built behind the loading screen to show.</summary>
+    public const int SettleFrames = 90;
+
     public static IEnumerable<string> Steps()
     {
         yield return StartName;
