@@ -97,9 +97,7 @@ public class CharacterBench
 
     private void Boot()
     {
-        var data = FindData();
-        Resources.Root = Path.Combine(data, "Resources");
-        StreamingAssets.Root = Path.Combine(data, "StreamingAssets");
+        BenchData.Use();
         TableManager.TextLoader = GameScene.ResourceText;
         Log.Sink = (_, _) => { };
         SingletonRegistry.ResetAll();
@@ -126,12 +124,5 @@ public class CharacterBench
         _host!.Step();
         if (role._SkeletonGraphic!.BuildQuads().Count < 10) throw new InvalidOperationException("the doll draws nothing: is the art in data/StreamingAssets?");
         return role;
-    }
-
-    private static string FindData()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Atelier.sln"))) return Path.Combine(dir.FullName, "data");
-        throw new InvalidOperationException("the repository's data folder was not found");
     }
 }

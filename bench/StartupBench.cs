@@ -22,9 +22,7 @@ public class StartupBench
     [GlobalSetup]
     public void Setup()
     {
-        var data = FindData();
-        Resources.Root = Path.Combine(data, "Resources");
-        StreamingAssets.Root = Path.Combine(data, "StreamingAssets");
+        BenchData.Use();
         TableManager.TextLoader = GameScene.ResourceText;
         Log.Sink = (_, _) => { };
         _dataDir = Directory.CreateTempSubdirectory("atelier-bench-").FullName;
@@ -77,12 +75,5 @@ public class StartupBench
         LanguageManager.Instance.Init();
         MakerCommonData.Instance.Init();
         return MakerCommonData.Instance.DressTableData.Count + CommonData.Instance.LanguageData.Count;
-    }
-
-    private static string FindData()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Atelier.sln"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("repository not found"), "data");
     }
 }

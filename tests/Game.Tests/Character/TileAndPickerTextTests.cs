@@ -11,22 +11,12 @@ namespace Atelier.Game.Tests.Character;
 /// <summary>The texts of the gold-unlock dialog, the word colour picker and the action hint, in every language, in their boxes.</summary>
 public class TileAndPickerTextTests
 {
-    public static TheoryData<string> Languages => new(WardrobeFiles.Rows("default_language").Select(r => r.Str("jsonName")).Distinct());
-
-    private static void AssertFits(Node root, string path, string text)
-    {
-        var label = root.Find(path)!.GetComponent<Text>()!;
-        label.Value = text;
-        var layout = label.GetLayout();
-        var box = label.Node.Rect;
-        Assert.True(layout.Width <= box.Width + 0.5f && layout.Height <= box.Height + 0.5f,
-            $"'{text}' ({layout.Width:0} x {layout.Height:0} at {layout.FontSize}) overflows {path} ({box.Width:0} x {box.Height:0})");
-    }
+    public static TheoryData<string> Languages => TextFit.Languages;
 
     [Theory, MemberData(nameof(Languages))]
     public void Every_text_is_there_and_fits_its_box(string table)
     {
-        var texts = WardrobeFiles.Rows(table).ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+        var texts = TextFit.Texts(table);
         Assert.All(new[] { 10035, 10043, 10044, 10046, 10090, 10105 }, id => Assert.True(texts.ContainsKey(id), $"{table} lacks text {id}"));
         var price = string.Format(CultureInfo.InvariantCulture, texts[GoldUnlockPanel.DesTextId], 9999);
         Assert.Contains("9999", price);
@@ -38,14 +28,14 @@ public class TileAndPickerTextTests
         var tile = Node.Instantiate(Resources.Load<Node>(DressItemPool.TemplatePath)!, canvas, false);
         run.Host.Step();
 
-        AssertFits(dialog, "BG/Des", price);
-        AssertFits(dialog, "BG/Gold/BalanceText", texts[GoldUnlockPanel.BalanceTextId]);
-        AssertFits(dialog, "BG/Gold/Text", "99999");
-        AssertFits(dialog, "BG/YesButton/Text", texts[GoldUnlockPanel.YesTextId]);
-        AssertFits(dialog, "BG/NoButton/Text", texts[GoldUnlockPanel.NoTextId]);
-        AssertFits(picker, "BG/YesButton/Text", texts[CustomColorPanel.YesTextId]);
-        AssertFits(picker, "BG/NoButton/Text", texts[CustomColorPanel.NoTextId]);
-        AssertFits(picker, "BG/ColorR/Value", "100");
-        AssertFits(tile, "animTips/Text", texts[DressItem.TipsTextId]);
+        TextFit.AssertFits(dialog, "BG/Des", price);
+        TextFit.AssertFits(dialog, "BG/Gold/BalanceText", texts[GoldUnlockPanel.BalanceTextId]);
+        TextFit.AssertFits(dialog, "BG/Gold/Text", "99999");
+        TextFit.AssertFits(dialog, "BG/YesButton/Text", texts[GoldUnlockPanel.YesTextId]);
+        TextFit.AssertFits(dialog, "BG/NoButton/Text", texts[GoldUnlockPanel.NoTextId]);
+        TextFit.AssertFits(picker, "BG/YesButton/Text", texts[CustomColorPanel.YesTextId]);
+        TextFit.AssertFits(picker, "BG/NoButton/Text", texts[CustomColorPanel.NoTextId]);
+        TextFit.AssertFits(picker, "BG/ColorR/Value", "100");
+        TextFit.AssertFits(tile, "animTips/Text", texts[DressItem.TipsTextId]);
     }
 }
