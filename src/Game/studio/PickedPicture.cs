@@ -71,12 +71,10 @@ public static class PickedPicture
     /// </summary>
     public static Vector2 FitSize(int width, int height, int quarterTurns, float limit)
     {
-        var size = new Vector2(width, height);
         var turned = ((quarterTurns % 4) + 4) % 4 is 1 or 3;
         var measure = turned ? width : height;
-        if (limit <= 0 || measure <= limit) return size;
-        var k = limit / measure;
-        return size * k;
+        if (limit <= 0 || measure <= limit) return new Vector2(width, height);
+        return turned ? new Vector2(limit, limit * height / width) : new Vector2(limit * width / height, limit);
     }
 
     /// <summary>The rotation of a picture turned clockwise on screen by <paramref name="quarterTurns"/>.</summary>
