@@ -38,7 +38,7 @@ public sealed class PhotoRun : IDisposable
 
     /// <summary>The files of the pictures folder, by name.</summary>
     public string[] Pictures() => Directory.Exists(PicturesFolder)
-        ? Directory.GetFiles(PicturesFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!
+        ? Directory.GetFiles(PicturesFolder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray()
         : [];
 
     public bool ToastShows(int textId) =>
