@@ -28,8 +28,6 @@ public partial class MakerPanel
     public const string CaptureFramePath = "ScreenPanel/MaskPanel/rectT";
     public const string PickerPath = "ScreenPanel/PoseVerticalGroup";
     public const string ActionTemplatePath = "prefabs/DressItem";
-    public const string PickerPoseTemplatePath = "prefabs/PoseItem";
-    public const string PickerFaceTemplatePath = "prefabs/FaceItem";
 
     public const int ScreenShootTextId = 10087;
     public const int PickUpTextId = 10088;
@@ -497,23 +495,16 @@ public partial class MakerPanel
             }
         }
         var data = GameData.Instance;
-        if (PickerTemplate(PickerPoseTemplatePath) is { } poseTile && GlobalPoseParent != null)
-            foreach (var row in data.GetPoseSaveDataDict().Values.Where(r => r.ID > 0))
-                lists.ScreenPoseItemList.Add(new PoseItem(Node.Instantiate(poseTile, GlobalPoseParent), row, true));
-        if (PickerTemplate(PickerFaceTemplatePath) is { } faceTile && pickerContents[2] is { } faces)
-            foreach (var row in data.GetFaceSaveDataDict().Values.Where(r => r.ID > 0))
-                lists.ScreenFaceItemList.Add(new FaceItem(Node.Instantiate(faceTile, faces), row));
+        if (poseTemplate != null && GlobalPoseParent != null)
+            foreach (var row in data.GetPoseSaveDataDict().Values.Where(r => r is { ID: > 0 }))
+                lists.ScreenPoseItemList.Add(new PoseItem(Node.Instantiate(poseTemplate, GlobalPoseParent), row, true));
+        if (faceTemplate != null && pickerContents[2] is { } faces)
+            foreach (var row in data.GetFaceSaveDataDict().Values.Where(r => r is { ID: > 0 }))
+                lists.ScreenFaceItemList.Add(new FaceItem(Node.Instantiate(faceTemplate, faces), row));
 
         LockedTilesLast(lists.ScreenActionItemList.Select(t => (t.Trans, t.RoleAnimData is { isUnlock: false })));
-        LockedTilesLast(lists.ScreenPoseItemList.Select(t => ((Node?)t.Trans, !t.PoseData.isUnlock)));
+        SendLockedPosesLast(lists.ScreenPoseItemList);
         LockedTilesLast(lists.ScreenFaceItemList.Select(t => ((Node?)t.Trans, !t.FaceData.isUnlock)));
-    }
-
-    private static Node? PickerTemplate(string path)
-    {
-        var template = LoaderManager.loader.LoadPrefab(path);
-        if (template == null) Log.WarningOnce("photo.picker." + path, $"the photo picker's tile '{path}' is missing; its tab stays empty");
-        return template;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public class PhotoScreenshotTool
     public const int SavedTextId = 10053;
 
     /// <summary>Toast when the picture could not be written.</summary>
-    public const int SaveFailedTextId = 10850;
+    public const int SaveFailedTextId = 10860;
 
     public const string ShareText = "share";
 

@@ -13,10 +13,10 @@ namespace Atelier;
 public static class PickedPicture
 {
     /// <summary>Toast for a file that is not a picture the game can read.</summary>
-    public const int NotAPictureTextId = 10851;
+    public const int NotAPictureTextId = 10861;
 
     /// <summary>Toast for a picture too large to show.</summary>
-    public const int TooLargeTextId = 10852;
+    public const int TooLargeTextId = 10862;
 
     /// <summary>Largest file read, in bytes.</summary>
     public const long MaxFileBytes = 64L * 1024 * 1024;

@@ -31,6 +31,8 @@ public sealed class PhotoHome : IDisposable
         Panel = holder.AddComponent<MakerPanel>();
         Panel.panelTransform = Node.Instantiate(TemplateLoader.Load(Root, "PhotoHome")!, holder);
         Panel.panelTransform.Name = "MakerPanel(Clone)";
+        Panel.poseTemplate = LoaderManager.loader.LoadPrefab(MakerPanel.PoseTemplatePath);
+        Panel.faceTemplate = LoaderManager.loader.LoadPrefab(MakerPanel.FaceTemplatePath);
         Panel.InitScreenPanel();
         Panel.InitPhotoPosePicker();
         Photo.Run.Host.Step();
@@ -47,7 +49,7 @@ public sealed class PhotoHome : IDisposable
     public void Enter()
     {
         Helper.SetActive(Panel.ScreenPanel, true);
-        Panel.UI!.SetActive(false);
+        MakerPanel.UI!.SetActive(false);
         Photo.Run.Host.Step();
     }
 

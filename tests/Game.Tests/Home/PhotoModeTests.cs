@@ -269,7 +269,7 @@ public sealed class PhotoModeTests : IDisposable
         _home.Photo.Run.Host.Advance(0.5f);
 
         Assert.False(_home.ShownGroup("ScreenPanel"));
-        Assert.True(Panel.UI!.ActiveSelf);
+        Assert.True(MakerPanel.UI!.ActiveSelf);
         Assert.False(Panel.PickedPhoto!.Enabled);
         Assert.False(Panel.PoseDrawerShown);
         Assert.Equal(MakerPanel.PatternRect.Rect_11, Panel.CurrentPattern);
@@ -290,7 +290,7 @@ public sealed class PhotoModeTests : IDisposable
     [Fact]
     public void The_watch_modes_photo_button_captures_the_whole_screen_and_brings_its_buttons_back_after_two_seconds()
     {
-        Panel.UI!.SetActive(true);
+        MakerPanel.UI!.SetActive(true);
         Helper.SetActive(Panel.ScreenPanel, false);
         var buttons = new[] { _home.Find("UI/Vertical/PhotoBtn"), _home.Find("UI/Vertical/WatchBtnOff") };
 
@@ -310,7 +310,7 @@ public sealed class PhotoModeTests : IDisposable
     {
         GameLanuch._instance!.androidSdkLevel = 29;
         _home.Photo.Platform.StoragePermission.Granted = false;
-        Panel.UI!.SetActive(true);
+        MakerPanel.UI!.SetActive(true);
 
         Panel.OnPhotoButton();
         _home.Photo.Run.Host.Advance(2.1f);

@@ -31,8 +31,8 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Writes the sprites of a command that owns a folder of data/Resources and removes the pictures of that folder it
-    /// no longer makes.
+    /// Writes the sprites of a folder under data/Resources that one command owns, and removes the pictures it no
+    /// longer makes there.
     /// </summary>
     public static void WriteOwnedFolder(ArtContext context, string folder, IEnumerable<ArtSprite> sprites)
     {
