@@ -32,7 +32,7 @@ public static class DevPanels
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
-        new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = HomeTour.Shots },
+        new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
