@@ -189,9 +189,9 @@ public partial class MakerPanel : PanelBase
         BindClick(RoleContentPath + "/Add", CreateRole);
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
-        BindClick("UI/SevenBtn", () => NotBuiltYet("the seven-day tasks"));
+        BindClick("UI/SevenBtn", () => NotBuiltYet("the seven-day ladder"));
         BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
-        BindClick(DrawActionPath, () => NotBuiltYet("the picture painting"));
+        BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
         _bgAddBorder?.SetActive(false);
@@ -203,7 +203,7 @@ public partial class MakerPanel : PanelBase
         }
         OnRoomItemsCreated();
 
-        BindClick("UI/FriendButton", () => NotBuiltYet("the partners"));
+        BindClick("UI/FriendButton", () => NotBuiltYet("the partner screen"));
 
         BuildSavedLists();
         BuildHomePoseList();
@@ -564,7 +564,7 @@ public partial class MakerPanel : PanelBase
         else
         {
             // The rating dialog comes with the studio; the prompt stays armed for a build that has it.
-            NotBuiltYet("the rating dialog");
+            Log.WarningOnce("home.notbuilt.rating", $"{PanelName}: the rating dialog is not built yet; the prompt waits for it");
             return;
         }
         prefs.SetBool(StoreKeys.IsAppraiseCom, true);
