@@ -1,4 +1,5 @@
 using Atelier.Engine;
+using Atelier.Engine.Assets;
 using Atelier.Engine.Desktop;
 using Atelier.Engine.Platform;
 using Atelier.Engine.Storage;
@@ -14,7 +15,8 @@ namespace Atelier.Bench;
 /// the run (templates and part skeletons are loaded then): the panel built behind the loading screen, every character
 /// tile with its character, every room tile with its small room, the room on show and the placed characters, up to
 /// the first frame that shows it; the loading screen's two half-second waits pass on the fake clock, so only the work
-/// is timed. <see cref="FrameWithTenAnimatedCharacters"/> is one frame of the home screen with ten placed characters,
+/// is timed. <see cref="OpenHomeFromFiles"/> reads every part's skeleton and bundle again first, as the first
+/// home screen of a run does. <see cref="FrameWithTenAnimatedCharacters"/> is one frame of the home screen with ten placed characters,
 /// each playing its idle loop, beside the character list. Budgets: under 300 ms to open, under 4 ms a frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -31,7 +33,7 @@ public class HomeBench
     private HeadlessHost? _host;
     private string _dataDir = "";
 
-    [GlobalSetup(Target = nameof(OpenHome))]
+    [GlobalSetup(Targets = [nameof(OpenHome), nameof(OpenHomeFromFiles)])]
     public void SetupOpen()
     {
         Boot(placed: 0);
@@ -53,7 +55,17 @@ public class HomeBench
     [Benchmark]
     public void OpenHome() => Open();
 
-    [IterationCleanup(Target = nameof(OpenHome))]
+    [Benchmark]
+    public void OpenHomeFromFiles() => Open();
+
+    [IterationSetup(Target = nameof(OpenHomeFromFiles))]
+    public void ForgetSkeletons()
+    {
+        SkeletonManager.Instance.skeletonDict.Clear();
+        LoaderManager.loader.UnloadUnUsedAtlas(false);
+    }
+
+    [IterationCleanup(Targets = [nameof(OpenHome), nameof(OpenHomeFromFiles)])]
     public void CloseHome() => Close();
 
     [Benchmark]
