@@ -9,6 +9,9 @@ namespace Atelier;
 /// </summary>
 public class SlideData : SingleTon<SlideData>
 {
+    /// <summary>How long a character takes to go back to standing.</summary>
+    public const float EmptyMixSeconds = 0.2f;
+
     /// <summary>The placed item tapped last in any scene; none until a character is tapped.</summary>
     public RoomMoveItem? CurrentSelectRole;
 
@@ -64,7 +67,4 @@ public class SlideData : SingleTon<SlideData>
             model._SkeletonGraphic?.AnimationState?.SetEmptyAnimation(0, EmptyMixSeconds);
         }
     }
-
-    /// <summary>How long a character takes to go back to standing.</summary>
-    public const float EmptyMixSeconds = 0.2f;
 }

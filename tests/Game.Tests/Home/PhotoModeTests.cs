@@ -264,6 +264,10 @@ public sealed class PhotoModeTests : IDisposable
         _home.Press("ScreenPanel/RectPattern");
         Pick(PictureFile("a.png", 400, 300));
         Panel.SlidePoseDrawer(true);
+        var pose = DressData.Instance.ScreenPoseItemList[0];
+        var face = DressData.Instance.ScreenFaceItemList[0];
+        pose.SetSelectBg(true);
+        face.SetSelectedBg(true);
 
         _home.Press("ScreenPanel/Return");
         _home.Photo.Run.Host.Advance(0.5f);
@@ -274,6 +278,9 @@ public sealed class PhotoModeTests : IDisposable
         Assert.False(Panel.PoseDrawerShown);
         Assert.Equal(MakerPanel.PatternRect.Rect_11, Panel.CurrentPattern);
         Assert.Equal("PhotoPanel", CommonData.Instance.CurClosePanelName);
+        Assert.False(pose.Trans.Find("selected")!.ActiveSelf);
+        Assert.False(face.Trans.Find("selected")!.ActiveSelf);
+        Assert.True(SlideData.Instance.IsStopRoleAnim);
     }
 
     [Fact]
