@@ -31,6 +31,8 @@ public static class DevPanels
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The tutorial's developer panel: restarts, table steps, the reward, age and reveal panels, the older tutorial.
+        DevPanelEntry.Of<GuideDevPanel>(listed: true, shots: GuideTour.Shots),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
