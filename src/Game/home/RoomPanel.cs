@@ -72,6 +72,7 @@ public class RoomPanel : PanelBase
     private Image? _bgImage;
     private Node? _columnTemplate, _tabTemplate;
     private Node? _itemGroup, _tabBar, _list, _close;
+    private bool _shownOnce;
     private Image? _flex, _flex2;
     private PressGuard? _leave;
     private bool _listening, _adListening;
@@ -465,6 +466,7 @@ public class RoomPanel : PanelBase
     public override void OnShowed()
     {
         base.OnShowed();
+        _shownOnce = true;
         if (!GuideCommonData.Instance.isOpen || GuideUIManager.Instance.GuidePanel is not { IsDestroyed: false } guide) return;
         if (guide.TargetStep != GuideItemStep) return;
         guide.SetAsLastSibling();
@@ -476,7 +478,8 @@ public class RoomPanel : PanelBase
     {
         if (GuideUIManager.Instance.GuidePanel is not { IsDestroyed: false } guide) return;
         var step = guide.TargetStep;
-        if (step is not (GuideItemStep or GuideSaveStep)) return;
+        // Still behind the loading screen: the editor answers when it shows.
+        if (step is not (GuideItemStep or GuideSaveStep) || !_shownOnce) return;
         guide.clickRect = step == GuideSaveStep ? saveButton : GuideItemCell();
         guide.SetGuideStep(step);
     }

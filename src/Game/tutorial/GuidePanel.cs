@@ -200,7 +200,8 @@ public partial class GuidePanel : Behaviour
     // A control that is gone or hidden can never take its tap: rather than trap the player, the tutorial ends.
     private void EndForMissingControl()
     {
-        Log.Warning($"tutorial step {TargetStep}: its control is missing or hidden; the tutorial ends here and counts as finished");
+        var why = clickRect is not { IsDestroyed: false } ? "missing" : $"hidden ({clickRect.Path})";
+        Log.Warning($"tutorial step {TargetStep}: its control is {why}; the tutorial ends here and counts as finished");
         Node.SetActive(false);
         GuideCommonData.Instance.isOpen = false;
         GuideEvent.Instance.SetGuideToFinish();
