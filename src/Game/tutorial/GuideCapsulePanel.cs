@@ -30,7 +30,7 @@ public class GuideCapsulePanel : GuideRevealPanel
         EventCenter.Broadcast(EventType.GuideSetCapsuleActive, true);
         itemBg?.SetActive(false);
         PlayLeftBottom();
-        yield return new WaitForSecondsRealtime(clipLength);
+        yield return new WaitForSeconds(clipLength);
         ShowTarget();
         if (mask != null) mask.Interactable = true;
         Close();

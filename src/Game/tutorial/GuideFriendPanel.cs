@@ -31,7 +31,7 @@ public class GuideFriendPanel : GuideRevealPanel
         PlayLeftBottom();
         SetFriendChildrenActive(true);
         EventCenter.Broadcast(EventType.GuideSetGachaFriendActive, true);
-        yield return new WaitForSecondsRealtime(clipLength);
+        yield return new WaitForSeconds(clipLength);
         itemBg?.SetActive(false);
         ShowTarget();
         Close();

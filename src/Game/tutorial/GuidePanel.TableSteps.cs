@@ -60,7 +60,7 @@ public partial class GuidePanel
         if (id > 0) CheckIsNeedUnlockModule(id);
         Tools.Log("新手引导步数：" + id);
 
-        if (info.IsShowBG && blackBgImage != null) blackBgImage.Color = blackBgImage.Color with { A = 1 };
+        if (info.IsShowBG && blackBgImage != null) blackBgImage.Color = blackBgImage.Color with { A = _blackAlpha };
         blackBg?.SetActive(info.IsShowBG);
         ShowBubble(info);
         ShowSpeakers(info);

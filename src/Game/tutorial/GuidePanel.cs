@@ -63,6 +63,9 @@ public partial class GuidePanel : Behaviour
     private Tween? apertureTween;
     private float _shownAt = float.NegativeInfinity;
 
+    // The dim's own strength, which "fully shown" means.
+    private float _blackAlpha = 1;
+
     public int curGuideID;
     public GuideInfo? curGuideInfo;
     public Node? cloneTarget;
@@ -88,6 +91,7 @@ public partial class GuidePanel : Behaviour
         aperture = Node.Find("Aperture");
         blackBg = Node.Find("BlackBg");
         blackBgImage = blackBg?.GetComponent<Image>();
+        _blackAlpha = blackBgImage?.Color.A ?? 1;
         arrow = Node.Find("Arrow");
         tempMask = Node.Find("TempMask");
         finger = Node.Find("Finger");

@@ -74,12 +74,13 @@ public abstract class GuideRevealPanel : PanelBase
 
     protected override void Update() => TurnEffects();
 
+    // The waits follow the game clock, as the flight's tweens do, so the reveal keeps its pace with them.
     protected virtual IEnumerator RevealRoutine()
     {
         effect?.SetActive(true);
         titleGroup?.SetActive(true);
         EventCenter.Broadcast(ButtonSwitch, false);
-        yield return new WaitForSecondsRealtime(TitleSeconds);
+        yield return new WaitForSeconds(TitleSeconds);
         effect?.SetActive(false);
         titleGroup?.SetActive(false);
         FlyImageToTarget(itemBg, target, FlySeconds, LandingScale, () => StartCoroutine(LandingRoutine()));
