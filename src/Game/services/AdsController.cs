@@ -141,6 +141,7 @@ public class AdsController : SingleTon<AdsController>
         PlaySucceed(placement, "rwd");
         Atelier.GameData.Instance.Age_RewardADS += 1;
         Run(onReward, "the reward of a rewarded advertisement");
+        Run(TaskData.Instance.CountRewardedAd, "the daily advertisement task");
         AdPacingEvents.Reward();
     }
 
