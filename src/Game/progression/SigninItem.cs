@@ -42,11 +42,14 @@ public class SigninItem
     public Tween? pulseTween;
     public Tween? stampTween;
 
+    private readonly float _showScale;
+
     public SigninItem(Node item, SigninTable row)
     {
         Node = item;
         Row = row;
         show = item.Find("show")?.GetComponent<Image>();
+        _showScale = show?.Node.LocalScale.X ?? 1f;
         light = item.Find("Light/Image")?.GetComponent<Image>();
         num = item.Find("num")?.GetComponent<Text>();
         Signined = item.Find("Signined");
@@ -126,6 +129,8 @@ public class SigninItem
         show.Enabled = picture != null;
         if (picture == null) return;
         show.SetNativeSize();
-        show.Node.LocalScale = new Vector3(scale, scale, 1);
+        // On a tile drawn larger than a day tile (the last day's), its template scales the picture up as well.
+        var tile = _showScale * scale;
+        show.Node.LocalScale = new Vector3(tile, tile, 1);
     }
 }

@@ -131,11 +131,7 @@ public class TaskData : SingleTon<TaskData>
     public void checkADSTask() => CheckAds(popupNow: true);
 
     /// <summary>A capsule was drawn: one more on the day's counter, then its tasks; their popups wait for the home screen.</summary>
-    public void CountGachaDraw()
-    {
-        addGachaTimes = addGachaTimes + 1;
-        CheckGacha(popupNow: false);
-    }
+    public void CountGachaDraw() => Count(gachaTimes, CheckGacha);
 
     /// <summary>
     /// A character was saved in the editor (<paramref name="created"/>: in its create mode): the guide's create task,
@@ -145,16 +141,11 @@ public class TaskData : SingleTon<TaskData>
     public void CharacterSaved(bool created)
     {
         if (created) Data.SetTaskState(CreateCharacterTaskId, 1, false, null);
-        addDressTimes = addDressTimes + 1;
-        CheckDress(popupNow: false);
+        Count(dressTimes, CheckDress);
     }
 
     /// <summary>A rewarded advertisement paid out: one more on the day's counter, then its tasks; their popups wait for the home screen.</summary>
-    public void CountRewardedAd()
-    {
-        addADSTimes = addADSTimes + 1;
-        CheckAds(popupNow: false);
-    }
+    public void CountRewardedAd() => Count(adsTimes, CheckAds);
 
     /// <summary>Pays a row's reward: gold, then each dress item in order, then clovers, then pigment.</summary>
     public void TaskCom(TaskTable row)
@@ -255,6 +246,14 @@ public class TaskData : SingleTon<TaskData>
     }
 
     private static void OnUpdateTaskReward() => Instance.ShowNextTaskReward();
+
+    // The list is decided before the count is read, so a day that began meanwhile starts its count from 0.
+    private void Count(CachedPrefInt counter, Action<bool> check)
+    {
+        checkNewGuideTask();
+        WriteCounter(counter, counter.Value + 1);
+        check(false);
+    }
 
     private void WriteCounter(CachedPrefInt counter, int value)
     {

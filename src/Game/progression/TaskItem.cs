@@ -16,7 +16,7 @@ public class TaskItem
     /// <summary>A row's <see cref="TaskTable.jumpToId"/> when its go button has no target.</summary>
     public const string NoJump = "不用跳转";
 
-    public const int GoTextId = 10047, NoGoTextId = 10203, RewardTextId = 10046;
+    public const int GoTextId = 10047, NoGoTextId = 10203, RewardTextId = 10898;
     public const string CellTemplatePath = "prefabs/TaskTipItem";
 
     /// <summary>Where the studio road of task 3 shows the home screen's photo overlay and hides its interface.</summary>

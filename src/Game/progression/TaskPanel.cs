@@ -35,6 +35,9 @@ public class TaskPanel : PanelBase
 
     public const float MarkerSeconds = 0.3f, CloseSeconds = 0.3f;
 
+    /// <summary>The title's outline on the guide list's pink ribbon and on the daily list's blue one.</summary>
+    public static readonly Color GuideTitleOutline = Color.FromHex("C93F72CC"), DailyTitleOutline = Color.FromHex("3F7FB0CC");
+
     public const string FinishedLogText = "任务已经全部完成啦，设置Received图片";
     public const string ResetLogText = "任务已重置";
 
@@ -110,7 +113,7 @@ public class TaskPanel : PanelBase
         FindChild("Ani/BG/title/DailyBg")?.SetActive(daily);
         FindChild("Ani/BG/title/GuideBg")?.SetActive(!daily);
         var title = Tools.GetLanguage(daily ? DailyTitleTextId : GuideTitleTextId) + Tools.GetLanguage(TitleTextId);
-        SetText("Ani/BG/title/Text", title);
+        if (SetText("Ani/BG/title/Text", title)?.Node.GetComponent<Outline>() is { } outline) outline.EffectColor = daily ? DailyTitleOutline : GuideTitleOutline;
         SetText("Ani/BG/title/shadow", title);
         Helper.SetActive(FindChild<CanvasGroup>(DailyGroupPath), daily);
         Helper.SetActive(FindChild<CanvasGroup>(GuideGroupPath), !daily);
