@@ -31,6 +31,9 @@ public static class DevPanels
         DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
         // The home screen opens the room editor once it is built.
         DevPanelEntry.Of<RoomPanel>(listed: true, () => [PanelOpenType.Create]),
+        // The home screen's seven-day button opens the ladder once the home screen is built; the ladder opens its reward view.
+        new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), true, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
+        DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
