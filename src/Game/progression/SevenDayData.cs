@@ -134,15 +134,19 @@ public class SevenDayData : SingleTon<SevenDayData>
     // Before the panel was ever opened the unlocked day is −1 and counts as day 0.
     private bool Counting => Math.Max(_unlockDay.Value, 0) >= TargetDay;
 
-    /// <summary>The unlocked day; on the first opening of a new calendar day it moves on by one and the counters start again.</summary>
+    /// <summary>
+    /// The unlocked day; on the first opening of a new calendar day it moves on by one and the counters start again,
+    /// except at the very first opening: the first day has collected from the start, and keeps what it collected.
+    /// </summary>
     public int getUnlockDay()
     {
         var day = _unlockDay.Value;
         if (!canShow) return day;
+        var first = day < 0;
         day += 1;
         Helper.SetNewDay(ConstClass.SevenDayData);
         _unlockDay.Value = day;
-        ResetCounters();
+        if (!first) ResetCounters();
         return day;
     }
 

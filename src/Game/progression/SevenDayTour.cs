@@ -17,6 +17,8 @@ internal static class SevenDayTour
         ("Reward", () => Press(PanelOrder.CanvasWindows, PanelRoot + SevenDayPanel.RowGroupPath + "/SevenDayTaskItem (1)/ReceiveBtn")),
         ("Received", () => Press(PanelOrder.CanvasWindows, "SevenDayReward(Clone)/nomal/Btn")),
         ("AdTip", () => SevenDayData.Instance.Ads += 1),
+        // The tip goes by itself a little later; the tour sends it off at once, so the next panel is pictured alone.
+        ("AdTipGone", () => PanelController.Instance.Close(nameof(SevenDayTip))),
     ];
 
     /// <summary>Opens the ladder as its button does; an advertisement left on screen by an earlier step is closed first, as a player would.</summary>

@@ -51,6 +51,12 @@ public sealed class SevenDayDataTests : IDisposable
         Assert.Equal(100, _scope.Prefs.GetInt("CostNum_SevenDay", -1));
         Assert.True(Ladder.IsShowRed());
         Assert.Equal([true], heard);
+
+        // The first opening unlocks the first day and keeps what it collected.
+        Ladder.Ads = 1;
+        Assert.Equal(0, Ladder.getUnlockDay());
+        Assert.Equal((100, 1), (Ladder.Cost, Ladder.Ads));
+        Assert.True(Ladder.IsShowRed());
     }
 
     [Fact]
