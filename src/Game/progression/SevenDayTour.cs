@@ -16,7 +16,7 @@ internal static class SevenDayTour
         ("GoldMet", MeetGoldTask),
         ("Reward", () => Press(PanelOrder.CanvasWindows, PanelRoot + SevenDayPanel.RowGroupPath + "/SevenDayTaskItem (1)/ReceiveBtn")),
         ("Received", () => Press(PanelOrder.CanvasWindows, "SevenDayReward(Clone)/nomal/Btn")),
-        ("AdTip", () => SevenDayData.Instance.Ads += 1),
+        ("AdTip", WatchAd),
         // The tip goes by itself a little later; the tour sends it off at once, so the next panel is pictured alone.
         ("AdTipGone", () => PanelController.Instance.Close(nameof(SevenDayTip))),
     ];
@@ -32,6 +32,16 @@ internal static class SevenDayTour
     /// <summary>The first task of the given kind on the first day, for the samples.</summary>
     public static SevenDayTable? FirstTask(int taskType) =>
         SevenDayData.Instance.getDataByDay(0, SevenDayData.Instance.Acfg).FirstOrDefault(t => t.taskType == taskType);
+
+    // One advertisement watched; in A/B group 1 the ladder shows no tip, so the tour opens it as group 0 would.
+    private static void WatchAd()
+    {
+        var data = SevenDayData.Instance;
+        data.Ads += 1;
+        if (PanelController.Instance.IsOpen(nameof(SevenDayTip)) || FirstTask(SevenDayData.AdsTask) is not { } task) return;
+        data.IsShowTip = false;
+        PanelController.Instance.Open<SevenDayTip>(task.ID);
+    }
 
     // Spends what the first day's gold task asks, as buying would, and opens the panel again to show it.
     private static void MeetGoldTask()
