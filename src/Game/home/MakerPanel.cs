@@ -181,7 +181,7 @@ public partial class MakerPanel : PanelBase
         BindClick("UI/Vertical/WatchBtnOff", () => SetWatchMode(false));
         BindClick("UI/Vertical/PhotoBtn", OnPhotoButton);
         SetLabel(TaskButtonPath + "/RedPoint/Text", TaskRedPointTextId);
-        BindClick(TaskButtonPath, () => NotBuiltYet("the task list"));
+        BindClick(TaskButtonPath, OpenTasks);
         BindClick("UI/MainBtn/StudioButton", OpenStudio);
         BindClick(CapsuleButtonPath, OpenCapsule);
         BindClick("UI/Vertical/SetButton", OpenSettings);
@@ -191,7 +191,7 @@ public partial class MakerPanel : PanelBase
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
         BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
-        BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
+        BindClick(SignInPath, () => PanelController.Instance.Open<SignPanel>());
         BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
@@ -372,6 +372,13 @@ public partial class MakerPanel : PanelBase
     {
         AdsInsert.Instance._InsertLocation = InsertLocation.home;
         AdsInsert.Instance.HomePlayInsert(() => { }, InsertScene.home.ToString());
+    }
+
+    // The task list opens over the home screen, which stays.
+    private void OpenTasks()
+    {
+        MarkButtonClick(MarkButtonType.TASK);
+        PanelController.Instance.Open<TaskPanel>();
     }
 
     private void OpenStudio() => NotBuiltYet("the studio");
