@@ -41,6 +41,7 @@ public partial class MakerPanel : PanelBase
     // Labels.
     public const int RoleTabTextId = 10079, BgTabTextId = 10080, StudioTextId = 10115, TaskTextId = 10016, CapsuleTextId = 10082;
     public const int GetGoldTextId = 10083, SetTextId = 10084, ShopTextId = 10081, ContactTextId = 10086, LockBGTextId = 10097;
+    public const string SevenDayOpenedByHand = "manual";
     public const int FriendTextId = 10103, SevenTextId = 10230, TaskRedPointTextId = 10204, RoleAddTextId = 10002, BgAddTextId = 10005;
     public const int SignInTextId = 10850, DrawTextId = 10851;
 
@@ -180,7 +181,7 @@ public partial class MakerPanel : PanelBase
         BindClick("UI/Vertical/WatchBtnOff", () => SetWatchMode(false));
         BindClick("UI/Vertical/PhotoBtn", OnPhotoButton);
         SetLabel(TaskButtonPath + "/RedPoint/Text", TaskRedPointTextId);
-        BindClick(TaskButtonPath, () => NotBuiltYet("the task list"));
+        BindClick(TaskButtonPath, OpenTasks);
         BindClick("UI/MainBtn/StudioButton", OpenStudio);
         BindClick(CapsuleButtonPath, OpenCapsule);
         BindClick("UI/Vertical/SetButton", OpenSettings);
@@ -189,8 +190,8 @@ public partial class MakerPanel : PanelBase
         BindClick(RoleContentPath + "/Add", CreateRole);
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
-        BindClick("UI/SevenBtn", () => NotBuiltYet("the seven-day ladder"));
-        BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
+        BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
+        BindClick(SignInPath, () => PanelController.Instance.Open<SignPanel>());
         BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
@@ -375,11 +376,21 @@ public partial class MakerPanel : PanelBase
         AdsInsert.Instance.HomePlayInsert(() => { }, InsertScene.home.ToString());
     }
 
+    // The task list opens over the home screen, which stays.
+    private void OpenTasks()
+    {
+        MarkButtonClick(MarkButtonType.TASK);
+        PanelController.Instance.Open<TaskPanel>();
+    }
+
     private void OpenStudio() => NotBuiltYet("the studio");
 
     private void OpenStudioToShare() => NotBuiltYet("the studio");
 
     private void OpenCapsule() => NotBuiltYet("the capsule machine");
+
+    /// <summary>Opens the seven-day ladder; the text says how (the button sends "manual").</summary>
+    public void OpenSevenDay(string how) => PanelController.Instance.Open<SevenDayPanel>(how);
 
     private void OpenSettings()
     {

@@ -26,11 +26,18 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // Tasks and the sign-in: the home screen's task button opens the list; a completed task opens its popup.
+        DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
+        DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
+        DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
+        new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
+        DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
         // The tutorial's developer panel: restarts, table steps, the reward, age and reveal panels, the older tutorial.
         DevPanelEntry.Of<GuideDevPanel>(listed: true, shots: GuideTour.Shots),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
