@@ -532,6 +532,8 @@ public partial class MakerPanel : PanelBase
     private void OnGuideOver()
     {
         SnowManData.Instance.isShowType = 0;
+        // Popups queued for the home screen wait while the tutorial runs; its end lets them in.
+        if (GuideCommonData.Instance.isOpen) return;
         RunNextShowAction();
     }
 

@@ -20,13 +20,15 @@ public class TutorialRoadTests
         t.TapAnywhere();
         for (var step = 3; step <= 15; step++)
         {
-            Assert.True(t.WaitForStep(step), $"step {step} did not show (at {t.Step}): " + string.Join("\n", t.Run.Problems));
+            Assert.True(t.WaitForStep(step), $"step {step} did not show (at {t.Step}); open: " + string.Join(", ", PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen)));
             if (TutorialRun.FullDim.Contains(step)) t.TapAnywhere();
             else t.TapHole();
         }
         // The photo button hands over to the share panel, which brings the overlay back for its two steps.
         Assert.Equal(16, t.Step);
         Assert.True(GuideCommonData.Instance.isOpen);
+        // The saved character's task popup waits for the end of the tutorial rather than covering it.
+        Assert.False(PanelController.Instance.IsOpen(nameof(TaskRewardPanel)));
         Assert.DoesNotContain(t.Run.Problems, p => p.Contains("tutorial step", StringComparison.Ordinal));
     }
 
