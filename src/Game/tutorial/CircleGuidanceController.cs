@@ -51,7 +51,7 @@ public class CircleGuidanceController : Behaviour
     protected override void Update()
     {
         if (target == null) return;
-        var r = SpotlightMath.SmoothDamp(currentRadius, radius, ref radiusVelocity, smoothTime, Time.UnscaledDeltaTime);
+        var r = Damping.SmoothDamp(currentRadius, radius, ref radiusVelocity, smoothTime, Time.UnscaledDeltaTime);
         if (Math.Abs(r - currentRadius) <= RectGuidanceController.Tolerance) return;
         currentRadius = r;
         spotMaterial?.SetFloat("_Slider", r);

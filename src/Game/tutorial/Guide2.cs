@@ -114,15 +114,15 @@ public class Guide2 : Behaviour, IPointerClickHandler
         var dt = Time.UnscaledDeltaTime;
         if (shape == Shape.Circle)
         {
-            var r = SpotlightMath.SmoothDamp(current, focusRadius, ref sharedVelocity, SmoothTime, dt);
+            var r = Damping.SmoothDamp(current, focusRadius, ref sharedVelocity, SmoothTime, dt);
             if (Math.Abs(r - current) <= RectGuidanceController.Tolerance) return;
             current = r;
             Material?.SetFloat("_Silder", r);
             return;
         }
         if (shape != Shape.Rect) return;
-        var w = SpotlightMath.SmoothDamp(currentHalfWidth, focusHalfWidth, ref widthVelocity, SmoothTime, dt);
-        var h = SpotlightMath.SmoothDamp(currentHalfHeight, focusHalfHeight, ref sharedVelocity, SmoothTime, dt);
+        var w = Damping.SmoothDamp(currentHalfWidth, focusHalfWidth, ref widthVelocity, SmoothTime, dt);
+        var h = Damping.SmoothDamp(currentHalfHeight, focusHalfHeight, ref sharedVelocity, SmoothTime, dt);
         if (Math.Abs(w - currentHalfWidth) > RectGuidanceController.Tolerance) Material?.SetFloat("_SliderX", currentHalfWidth = w);
         if (Math.Abs(h - currentHalfHeight) > RectGuidanceController.Tolerance) Material?.SetFloat("_SliderY", currentHalfHeight = h);
     }

@@ -70,8 +70,8 @@ public class RectGuidanceController : Behaviour
         if (target is not { IsDestroyed: false }) return;
         MeasureTarget();
         var dt = Time.UnscaledDeltaTime;
-        var w = SpotlightMath.SmoothDamp(currentHalfWidth, halfWidth, ref widthVelocity, smoothTime, dt);
-        var h = SpotlightMath.SmoothDamp(currentHalfHeight, halfHeight, ref heightVelocity, smoothTime, dt);
+        var w = Damping.SmoothDamp(currentHalfWidth, halfWidth, ref widthVelocity, smoothTime, dt);
+        var h = Damping.SmoothDamp(currentHalfHeight, halfHeight, ref heightVelocity, smoothTime, dt);
         if (Math.Abs(w - currentHalfWidth) > Tolerance)
         {
             currentHalfWidth = w;

@@ -28,24 +28,4 @@ public static class SpotlightMath
         while (root.Parent != null) root = root.Parent;
         return LocalCorners(picture, root);
     }
-
-    /// <summary>Critically damped approach of <paramref name="target"/>, reaching it in about <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        // No overshoot past the target.
-        if (target - current > 0 == result > target)
-        {
-            result = target;
-            velocity = 0;
-        }
-        return result;
-    }
 }
