@@ -9,7 +9,7 @@ namespace Atelier;
 /// The older tutorial's focus overlay: a full-screen dim picture whose opening (circle or rectangle) closes in on one
 /// picture; a tap on that picture passes through to it, every time.
 /// </summary>
-public class Guide2 : Behaviour, IPointerClickHandler
+public class Guide2 : Behaviour, IPointerDownHandler, IPointerClickHandler
 {
     public enum Shape
     {
@@ -125,6 +125,11 @@ public class Guide2 : Behaviour, IPointerClickHandler
         var h = Damping.SmoothDamp(currentHalfHeight, focusHalfHeight, ref sharedVelocity, SmoothTime, dt);
         if (Math.Abs(w - currentHalfWidth) > RectGuidanceController.Tolerance) Material?.SetFloat("_SliderX", currentHalfWidth = w);
         if (Math.Abs(h - currentHalfHeight) > RectGuidanceController.Tolerance) Material?.SetFloat("_SliderY", currentHalfHeight = h);
+    }
+
+    // Taking the press itself keeps the panel's own button above from claiming the tap.
+    public void OnPointerDown(PointerEventData eventData)
+    {
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -240,4 +240,42 @@ public class GuidePanelsTests
         Assert.Contains(run.Problems, p => p.StartsWith("the older tutorial stops at step 5", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Lines, l => l.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void The_older_focus_overlay_passes_every_tap_on_its_target_and_none_beside_it_and_its_config_ends_in_the_finish_window()
+    {
+        using var run = new GameRun().Boot();
+        var layer = PanelController.Instance.GetLayer(PanelOrder.CanvasWindows)!;
+        var overlay = Node.Instantiate(Atelier.Engine.Assets.Resources.Load<Node>(Guide.PanelPath)!, layer, false);
+        var focusNode = overlay.Find("guide")!;
+        focusNode.SetActive(true);
+        var focus = focusNode.GetComponent<Guide2>()!;
+        overlay.GetComponent<Image>()!.RaycastTarget = false;
+        run.Host.Step();
+        var start = run.Find("CanvasRoot/Canvas/StartPanel(Clone)/BG/StartButton");
+        var passed = 0;
+        var clicked = 0;
+        var picture = start.GetComponent<Image>()!;
+        // The start button would lead away: it only counts here.
+        start.GetComponent<Button>()!.OnClick.RemoveAllListeners();
+        start.GetComponent<Button>()!.OnClick.AddListener(() => clicked++);
+        focus.FocusOn(picture, Guide2.Shape.Circle, () => passed++);
+        run.Driver.ClickAt(new Vector2(5, 5));
+        run.Host.Step();
+        Assert.Equal(0, passed);
+        run.Driver.Click(start);
+        run.Host.Step();
+        run.Driver.Click(start);
+        run.Host.Step();
+        Assert.Equal(2, passed);
+        Assert.Equal(2, clicked);
+
+        var config = new Guide2Config(overlay, layer.GetComponent<Canvas>(), focus);
+        config.Start();
+        config.FinishGuide();
+        run.Host.Step();
+        Assert.True(overlay.IsDestroyed);
+        Assert.NotNull(run.TryFind("CanvasRoot/CanvasWindows/Guide2FinishWindow(Clone)"));
+        config.Dispose();
+    }
 }
