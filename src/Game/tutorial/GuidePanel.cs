@@ -172,6 +172,7 @@ public partial class GuidePanel : Behaviour
             return;
         }
         _shownAt = Time.UnscaledTime;
+        if (mode != Mode.FullDim) LieOnLayerOf(clickRect!);
         if (dialogText != null) dialogText.Value = Tools.GetLanguage(FirstTextId + TargetStep);
         dialogBg?.Node.SetActive(true);
         setDialogPos(x, y);
@@ -210,6 +211,17 @@ public partial class GuidePanel : Behaviour
         GuideCommonData.Instance.isOpen = false;
         GuideEvent.Instance.SetGuideToFinish();
         if (hollowMask != null) hollowMask.target = null;
+    }
+
+    // A control on a higher layer (a window over the home screen) would cover the overlay: the overlay moves to that
+    // layer, above the control's panel, and back down with the next control of the base layer.
+    private void LieOnLayerOf(Node control)
+    {
+        Node? layer = control;
+        while (layer?.Parent != null && layer.Parent.Name != PanelController.RootName) layer = layer.Parent;
+        if (layer?.Parent == null || layer == Node.Parent) return;
+        Node.SetParent(layer, false);
+        Node.SetAsLastSibling();
     }
 
     /// <summary>Whether a control is there to be seen and tapped.</summary>

@@ -47,7 +47,8 @@ public class HollowOutMask : Behaviour, IPointerClickHandler
             var reached = target;
             // One focus passes one tap: a second tap before the next step finds no target.
             target = null;
-            ExecuteEvents.Execute(reached, data, handler);
+            // As a direct tap would: the picture of a button passes the click up to its button.
+            ExecuteEvents.ExecuteHierarchy(reached, data, handler);
             action?.Invoke();
             return true;
         }
