@@ -177,4 +177,60 @@ public class GuideRegistryTests
         Assert.Equal(2, guide.curGuideID);
         Assert.Equal(2, PrefsData.Instance.GetInt(GuideConstClass.GuideNextID, 0));
     }
+
+    [Theory]
+    [InlineData(12, new[] { "capsule:False", "gachaFriend:False", "makerFriend:False" })]
+    [InlineData(13, new[] { "capsule:False", "gachaFriend:False", "makerFriend:False", "capsule:True" })]
+    [InlineData(18, new[] { "capsule:False", "gachaFriend:False", "makerFriend:False", "capsule:True", "gachaFriend:True", "makerFriend:True" })]
+    public void The_module_switches_open_the_capsule_machine_from_step_13_and_the_partners_from_step_18(int id, string[] expected)
+    {
+        using var run = new GameRun().Boot();
+        var heard = new List<string>();
+        Action<bool> capsule = v => heard.Add("capsule:" + v), gacha = v => heard.Add("gachaFriend:" + v), maker = v => heard.Add("makerFriend:" + v);
+        EventCenter.AddListener(EventType.GuideSetCapsuleActive, capsule);
+        EventCenter.AddListener(EventType.GuideSetGachaFriendActive, gacha);
+        EventCenter.AddListener(EventType.GuideSetMakerFriendActive, maker);
+        try
+        {
+            GuideUIManager.Instance.OpenGuidePanel()!.CheckIsNeedUnlockModule(id);
+            Assert.Equal(expected, heard);
+        }
+        finally
+        {
+            EventCenter.RemoveListener(EventType.GuideSetCapsuleActive, capsule);
+            EventCenter.RemoveListener(EventType.GuideSetGachaFriendActive, gacha);
+            EventCenter.RemoveListener(EventType.GuideSetMakerFriendActive, maker);
+        }
+    }
+
+    [Fact]
+    public void Two_table_steps_shown_within_a_tenth_of_a_second_run_only_the_second_ones_start()
+    {
+        using var run = new GameRun().Boot();
+        var started = new List<string>();
+        var registry = GuideEvent.Instance;
+        registry.RegisterStartMethod("GuideStart1", () => started.Add("1"));
+        registry.RegisterStartMethod("GuideStart2", () => started.Add("2"));
+        var guide = GuideUIManager.Instance.OpenGuidePanel()!;
+        guide.ShowGuideStepById(1);
+        run.Host.Step();
+        guide.ShowGuideStepById(2);
+        run.Host.Advance(0.3f);
+        Assert.Equal(["2"], started);
+    }
+
+    [Fact]
+    public void Step_9_after_a_room_save_waits_two_seconds_behind_its_tap_blocker()
+    {
+        using var run = new GameRun().Boot();
+        GuideEvent.Instance.IsClickBgSave = true;
+        var guide = GuideUIManager.Instance.OpenGuidePanel()!;
+        guide.ShowGuideStepById(9);
+        run.Host.Step();
+        Assert.True(guide.Node.Find("TempMask")!.ActiveSelf);
+        Assert.NotEqual(9, guide.curGuideID);
+        run.Host.Advance(2.1f);
+        Assert.False(guide.Node.Find("TempMask")!.ActiveSelf);
+        Assert.Equal(9, guide.curGuideID);
+    }
 }

@@ -69,4 +69,21 @@ public class SpotlightTests
         spot.SetTarget(control);
         Assert.True(spot.currentHalfWidth >= spot.Node.Size.X / 2 - 1);
     }
+
+    [Fact]
+    public void The_round_spotlight_without_a_radius_fits_half_the_controls_diagonal()
+    {
+        var (run, guide, control) = Setup();
+        using var _ = run;
+        var spotlight = guide.Node.Find("Spotlight")!;
+        spotlight.SetActive(true);
+        var circle = spotlight.Find("Rect")!.AddComponent<CircleGuidanceController>();
+        circle.SetCircleRadius(0);
+        circle.SetTarget(control);
+        var corners = SpotlightMath.LocalCorners(circle.Node, control);
+        Assert.Equal(Vector2.Distance(corners[0], corners[2]) / 2, circle.radius, 1);
+        Assert.True(circle.currentRadius > circle.radius);
+        run.Host.Advance(1f);
+        Assert.Equal(circle.radius, circle.currentRadius, 0);
+    }
 }
