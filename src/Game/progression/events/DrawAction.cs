@@ -46,6 +46,7 @@ public class DrawAction : PanelBase
     public int ID;
 
     private Image? _playButton;
+    private Sprite? _blankPage;
     private bool _stepRunning;
     private int? _rewardDue;
     private Tween? _stepGuard;
@@ -63,6 +64,7 @@ public class DrawAction : PanelBase
         stepAnimation = next?.GetComponent<UIClipPlayer>();
         revealEffect = next?.GetComponent<RevealEffect>();
         currentImage = FindChild<Image>("UI/ImgGroup/Img");
+        _blankPage = currentImage?.Sprite;
         mask = FindChild("UI/ImgGroup/Mask");
         noPicture = FindChild("UI/ImgGroup/No");
         effectObject = FindChild("Eff");
@@ -110,7 +112,8 @@ public class DrawAction : PanelBase
         else
         {
             noPicture?.SetActive(true);
-            if (currentImage != null) currentImage.Sprite = null;
+            // Nothing painted yet: the bare page of the template.
+            if (currentImage != null) currentImage.Sprite = _blankPage;
         }
         revealEffect?.SetFactor(0);
         var next = Picture(drawLv, ID + 1);

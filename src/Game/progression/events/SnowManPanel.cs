@@ -140,9 +140,10 @@ public class SnowManPanel : PanelBase
         }
     }
 
-    /// <summary>"{0} days {1} hours" with the whole days and hours left.</summary>
+    /// <summary>"{0} days {1} hours" with the whole days and hours left; an event that is over shows none left.</summary>
     public static string Countdown(TimeSpan left)
     {
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
         var format = Tools.GetLanguage(CountdownTextId);
         try
         {

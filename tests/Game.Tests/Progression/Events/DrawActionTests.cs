@@ -27,7 +27,7 @@ public sealed class DrawActionTests : IDisposable
         Assert.True(EventRun.DrawPanel!.noPicture!.ActiveSelf);
         Assert.False(EventRun.DrawPanel!.nextImage!.Node.ActiveSelf);
         Assert.Equal("DrawAction/action1/1", panel.nextImage!.Sprite!.Name);
-        Assert.Null(panel.currentImage!.Sprite);
+        Assert.EndsWith("canvas", panel.currentImage!.Sprite!.Name, StringComparison.Ordinal);
         Assert.Equal(0, panel.revealEffect!.EffectFactor);
         Assert.Equal(Tools.GetLanguage(DrawAction.PlaceholderTextId), _run.Text(EventRun.Draw + "/UI/ImgGroup/No/Text"));
         var shown = Assert.Single(_run.Run.Analytics, r => r.Name.EndsWith("xmas_picture", StringComparison.Ordinal));

@@ -79,6 +79,18 @@ public sealed class SnowManTests
         Assert.Equal(Tools.GetLanguage(10251), run.Text(EventRun.Snow + "/UI/Desc/Txt"));
     }
 
+    [Fact]
+    public void After_the_end_the_last_stage_shows_with_no_time_left()
+    {
+        using var run = new EventRun(At("2027-01-08 09:00:00"), isDebug: true);
+        EventClock.SetForced(SnowManData.EventKey, false);
+        Assert.True(SnowManData.Instance.getCountdown() < TimeSpan.Zero);
+        PanelController.Instance.Open<SnowManPanel>("manual");
+        run.Advance(0.5f);
+        Assert.Equal("Stage 3", run.Text(EventRun.Snow + "/UI/Desc/Title"));
+        Assert.Equal("0 days 0 hours", run.Text(EventRun.Snow + "/UI/Time"));
+    }
+
     [Theory]
     [InlineData("en-US", "English", "Discord", true)]
     [InlineData("zh-CN", "ChineseSimplified", "QQ", false)]
