@@ -36,6 +36,9 @@ public partial class MakerPanel : PanelBase
     public const string ShopButtonPath = "UI/MainBtn/ShopButton";
     public const string SevenDotPath = "UI/SevenBtn/New";
     public const string DrawActionPath = "UI/FuncBtns/DrawAction";
+
+    /// <summary>What the painting event reports when its home-screen button opens it.</summary>
+    public const string DrawActionSource = "home";
     public const string SignInPath = "UI/FuncBtns/SignIn";
 
     // Labels.
@@ -192,7 +195,7 @@ public partial class MakerPanel : PanelBase
         BindClick(ShopButtonPath, OpenShop);
         BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
         BindClick(SignInPath, () => PanelController.Instance.Open<SignPanel>());
-        BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
+        BindClick(DrawActionPath, () => OpenDrawAction(DrawActionSource));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
         _bgAddBorder?.SetActive(false);
@@ -382,6 +385,12 @@ public partial class MakerPanel : PanelBase
         MarkButtonClick(MarkButtonType.TASK);
         PanelController.Instance.Open<TaskPanel>();
     }
+
+    /// <summary>Opens the painting event; <paramref name="from"/> is reported as where it was opened from.</summary>
+    public void OpenDrawAction(string from) => PanelController.Instance.Open<DrawAction>(from);
+
+    /// <summary>Opens the snowman notice; <paramref name="source"/> is reported as how it was opened.</summary>
+    public void OpenSnowMan(string source) => PanelController.Instance.Open<SnowManPanel>(source);
 
     private void OpenStudio() => NotBuiltYet("the studio");
 
