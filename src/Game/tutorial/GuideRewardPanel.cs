@@ -122,6 +122,8 @@ public class GuideRewardPanel : PanelBase
         EventCenter.Broadcast(EventType.GuideOver);
         if (_onContinue != null) EventCenter.RemoveListener(EventType.GuideContinueRewardAnim, _onContinue);
         _onContinue = null;
+        // The first run ends with the age question, unless it was answered already.
+        if (!GameData.Instance.OpenedAgePanel && !PanelController.Instance.IsOpen(nameof(AgePanel))) PanelController.Instance.Open<AgePanel>();
     }
 
     // Each piece is owned once: an id already owned is not added to the owned lists again.

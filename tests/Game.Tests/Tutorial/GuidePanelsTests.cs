@@ -52,6 +52,8 @@ public class GuidePanelsTests
             Assert.False(PanelController.Instance.IsOpen(nameof(GuideRewardPanel)));
             Assert.Equal(["over:513002,511003"], order);
             Assert.Equal([511003, 513002], data.GetGuideRewardNewTagList());
+            // The age question, skipped above, comes once the reward is in.
+            Assert.True(PanelController.Instance.IsOpen(nameof(AgePanel)));
             // A later continue reaches no reward panel.
             EventCenter.Broadcast(EventType.GuideContinueRewardAnim);
             Assert.Single(order);
