@@ -21,7 +21,8 @@ public sealed class TaskFeedTests
         var paid = TaskRun.Row(0).awardParam + TaskRun.Row(2).awardParam;
         Assert.Equal(gold + paid, GameData.Instance.Gold);
         Assert.All(TaskRun.Row(2).awardId, id => Assert.Contains(id, GameData.Instance.GetDressItem()));
-        Assert.False(PanelController.Instance.IsOpen(nameof(TaskRewardPanel)));
+        // The save goes back to the home screen, which lets the waiting popups in as it shows.
+        Assert.True(PanelController.Instance.IsOpen(nameof(MakerPanel)));
 
         TaskRun.HomeShows();
         Assert.Equal([0, 2], PressThrough(editor));
