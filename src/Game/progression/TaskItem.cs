@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.UI;
@@ -16,13 +15,12 @@ public class TaskItem
     /// <summary>A row's <see cref="TaskTable.jumpToId"/> when its go button has no target.</summary>
     public const string NoJump = "不用跳转";
 
-    public const int GoTextId = 10047, NoGoTextId = 10203, RewardTextId = 10898;
+    public const int GoTextId = 10047, NoGoTextId = 10203, RewardTextId = 10918;
     public const string CellTemplatePath = "prefabs/TaskTipItem";
 
     /// <summary>Where the studio road of task 3 shows the home screen's photo overlay and hides its interface.</summary>
     public const string HomeScreenPanelPath = "Canvas/MakerPanel(Clone)/ScreenPanel", HomeUIPath = "Canvas/MakerPanel(Clone)/UI";
 
-    public const string StudioPanelName = "StudioPanel", GachaPanelName = "GachaPanel";
     public const int TaskAdFirstRewardId = 888;
 
     // Open and done looks (RGB in 0..1; grey v is v, v, v).
@@ -119,7 +117,6 @@ public class TaskItem
                 panels.Open<DressPanelNew>(PanelOpenType.Create);
                 break;
             case 3:
-                if (!IsBuilt(StudioPanelName)) return;
                 CloseTaskPanel();
                 if (GameLanuch._instance is { Node: var launcher })
                 {
@@ -144,10 +141,9 @@ public class TaskItem
                 panels.Open<GetGoldPanel>();
                 break;
             case 11 or 12:
-                if (!IsBuilt(GachaPanelName)) return;
                 CloseTaskPanel();
                 panels.Close(nameof(MakerPanel));
-                OpenByName(GachaPanelName);
+                panels.Open<GachaPanel>();
                 break;
         }
     }
@@ -171,41 +167,6 @@ public class TaskItem
         if (row.awardOther > 0) cells.Add(Cell(TaskTipItem.LeafKind, 0, row.awardOther, null));
         if (!grand && row.paintAward > 0) cells.Add(Cell(TaskTipItem.PigmentKind, 0, row.paintAward, null));
         return cells;
-    }
-
-    /// <summary>
-    /// Whether the panel class of that name is built (a stand-in or a missing class is not). A go button whose
-    /// target is not built does nothing and says so once in the log.
-    /// </summary>
-    public static bool IsBuilt(string panelName)
-    {
-        if (PanelType(panelName) != null) return true;
-        Log.WarningOnce("task.go." + panelName, $"{panelName} is not built yet; its task's go button does nothing");
-        return false;
-    }
-
-    /// <summary>Opens a panel by its class name, when it is built.</summary>
-    public static void OpenByName(string panelName, params object[] args)
-    {
-        if (PanelType(panelName) is not { } type) return;
-        var open = typeof(PanelController).GetMethod(nameof(PanelController.Open))!.MakeGenericMethod(type);
-        try
-        {
-            open.Invoke(PanelController.Instance, [args]);
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            Log.Exception(e.InnerException, "opening " + panelName);
-        }
-    }
-
-    private static Type? PanelType(string panelName)
-    {
-        var type = typeof(TaskItem).Assembly.GetType(typeof(TaskItem).Namespace + "." + panelName);
-        return type != null && typeof(PanelBase).IsAssignableFrom(type) && !typeof(StandInPanel).IsAssignableFrom(type)
-               && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null
-            ? type
-            : null;
     }
 
     private static void CloseTaskPanel() => PanelController.Instance.Close(nameof(TaskPanel));

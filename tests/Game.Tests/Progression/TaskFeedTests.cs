@@ -12,21 +12,29 @@ public sealed class TaskFeedTests
         using var editor = new EditorRun().Open();
         TaskData.Instance.checkNewGuideTask();
         var gold = GameData.Instance.Gold;
-        Save(editor);
-        editor.Advance(EditorRun.ShowSeconds);
+        editor.CountAds();
+        editor.PressTab(BigEquipType.Coat);
+        editor.TapItem(58001);
+        editor.Click(EditorRun.SaveButton);
+        editor.Step(3);
 
+        // Stored and paid at once, but no popup over the editor's save show.
         Assert.True(TaskRun.IsDone(0) && TaskRun.IsDone(TaskData.CreateCharacterTaskId));
         // Task 9 belongs to the daily list, which is not current yet.
         Assert.False(TaskRun.IsDone(9));
         var paid = TaskRun.Row(0).awardParam + TaskRun.Row(2).awardParam;
         Assert.Equal(gold + paid, GameData.Instance.Gold);
         Assert.All(TaskRun.Row(2).awardId, id => Assert.Contains(id, GameData.Instance.GetDressItem()));
-        // The save goes back to the home screen, which lets the waiting popups in as it shows.
-        Assert.True(PanelController.Instance.IsOpen(nameof(MakerPanel)));
+        Assert.True(editor.IsOpen);
+        Assert.Null(TaskRun.PopupTask);
 
-        TaskRun.HomeShows();
+        // The show ends on the home screen, where the popups come one after the other and pay nothing more.
+        editor.Advance(EditorRun.ShowSeconds);
+        Assert.False(editor.IsOpen);
+        Assert.True(PanelController.Instance.IsOpen(nameof(MakerPanel)));
         Assert.Equal([0, 2], PressThrough(editor));
         Assert.Equal(gold + paid, GameData.Instance.Gold);
+        Assert.Empty(GameData.Instance.makerPanelShowActions);
     }
 
     [Fact]
@@ -39,7 +47,6 @@ public sealed class TaskFeedTests
 
         Assert.Equal(1, TaskData.Instance.addDressTimes);
         Assert.True(TaskRun.IsDone(9) && TaskRun.IsDone(TaskData.DressOnceId));
-        TaskRun.HomeShows();
         Assert.Equal([9, 13], PressThrough(editor));
     }
 

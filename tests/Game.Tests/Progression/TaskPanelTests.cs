@@ -201,19 +201,54 @@ public sealed class TaskPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(11)]
-    public void A_go_button_whose_screen_is_not_built_yet_does_nothing_and_says_so_once(int task)
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(10, false)]
+    [InlineData(13, true)]
+    public void A_go_button_of_a_home_screen_task_shows_the_home_screen_on_its_tab(int task, bool characters)
     {
-        if (task == 11) _run.StartDaily();
+        if (task >= TaskData.DailyFirstId) _run.StartDaily();
         else TaskRun.Tasks.checkNewGuideTask();
-        var panel = _run.OpenPanel();
-        var row = panel.Items.Single(i => i.Row.ID == task);
-        row.JumpTo();
-        row.JumpTo();
+        _run.OpenHome(characters ? 1 : 0);
+        _run.OpenPanel().Items.Single(i => i.Row.ID == task).JumpTo();
+        _run.Step(2);
+        Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
+        Assert.True(PanelController.Instance.IsOpen(nameof(MakerPanel)));
+        Assert.Equal(characters, _run.HomeShowsCharacters);
+    }
+
+    [Fact]
+    public void The_share_go_button_leaves_the_list_for_the_home_screens_photo_overlay()
+    {
+        TaskRun.Tasks.checkNewGuideTask();
+        _run.OpenHome();
+        _run.OpenPanel().Items.Single(i => i.Row.ID == 3).JumpTo();
         _run.Step();
-        Assert.True(PanelController.Instance.IsOpen(nameof(TaskPanel)));
-        Assert.Single(_run.Run.Problems, p => p.Contains("is not built yet"));
+        Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
+        Assert.True(_run.Shown(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath));
+        Assert.Equal(1f, _run.Run.Find(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath).GetComponent<CanvasGroup>()!.Alpha);
+        Assert.False(_run.Shown(TaskRun.Home + "/UI"));
+
+        // Its way back gives the home screen its buttons again.
+        _run.Click(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath + "/Return");
+        _run.Step(2);
+        Assert.True(_run.Shown(TaskRun.Home + "/UI"));
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void A_capsule_go_button_leaves_for_the_capsule_machine_which_returns_to_the_home_screens_rooms(int task)
+    {
+        _run.StartDaily();
+        _run.OpenHome();
+        _run.OpenPanel().Items.Single(i => i.Row.ID == task).JumpTo();
+        Assert.True(_run.Run.WaitForPanel(nameof(MakerPanel)));
+        _run.Step(2);
+        Assert.Contains(_run.Run.Lines, l => l.Message == "GachaPanel: the capsule machine is not built yet");
+        Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
+        Assert.False(PanelController.Instance.IsOpen(nameof(GachaPanel)));
+        Assert.False(_run.HomeShowsCharacters);
     }
 
     [Fact]

@@ -75,6 +75,22 @@ internal sealed class TaskRun : IDisposable
         Assert.Equal(TaskData.DailyList, Tasks.TaskType);
     }
 
+    public const string Home = "CanvasRoot/Canvas/MakerPanel(Clone)";
+
+    /// <summary>The home screen on the tab given (0 characters, 1 rooms), as the task button finds it.</summary>
+    public void OpenHome(int tab = 0)
+    {
+        // The start button closes the start screen as it opens the home screen.
+        PanelController.Instance.Close(nameof(StartPanel));
+        PanelController.Instance.Open<MakerPanel>(tab);
+        Assert.True(Run.WaitForPanel(nameof(MakerPanel)), "the home screen did not show");
+    }
+
+    /// <summary>Which of the home screen's lists shows: true the characters, false the rooms.</summary>
+    public bool HomeShowsCharacters =>
+        Run.Find(Home + "/" + MakerPanel.RoleListPath).GetComponent<CanvasGroup>()!.Alpha > 0
+        && Run.Find(Home + "/" + MakerPanel.BgListPath).GetComponent<CanvasGroup>()!.Alpha == 0;
+
     public TaskPanel OpenPanel()
     {
         var panel = PanelController.Instance.Open<TaskPanel>()!;

@@ -121,7 +121,6 @@ public sealed class ShippedTableTests : IDisposable
         ["Table/deploy_display"] = "5: featured works",
         ["Table/deploy_partner"] = "6: partners",
         ["Table/dialogue"] = "6: partners",
-        ["Table/Sevenday_A"] = "7: seven-day tasks",
     };
 
     [Fact]

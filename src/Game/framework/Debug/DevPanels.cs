@@ -33,11 +33,18 @@ public static class DevPanels
         // The festivals: the home screen offers each in its season; here they open any day.
         DevPanelEntry.Of<ChristmasCelebationPanel>(listed: true, () => [DevSource], FestivalTour.ChristmasShots),
         DevPanelEntry.Of<ChildrensDayPanel>(listed: true, () => [DevSource], FestivalTour.ChildrensDayShots),
+        // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
+        // shows only while the snowman's window is open, so the notice is listed too.
+        new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
+        DevPanelEntry.Of<SnowManPanel>(listed: true, () => ["manual"], EventTour.SnowShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
+        new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
+        DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];

@@ -16,9 +16,9 @@ public partial class GMPanel
 
     public const string EventDateRealLabel = "活动日期：真实时间";
     public const string EventDateLabel = "活动日期：{0}";
-    public const string ForceOnLabel = "{0}：强制开";
-    public const string ForceOffLabel = "{0}：不强制";
-    public const string JumpLabel = "跳到 {0}";
+    public const string ForceOnLabel = "{0}\n强制开";
+    public const string ForceOffLabel = "{0}\n按日期";
+    public const string JumpLabel = "跳到\n{0}";
     public const string DebugOnlyToast = "需要 --debug 启动，活动设置才会生效";
 
     private void BuildEventControls()

@@ -150,7 +150,8 @@ public class ChildrensDayPanel : PanelBase
             Log.WarningOnce("childrensday.format", $"language text {TimeFormatTextId} \"{format}\" is not a format of days and hours");
             counted = format;
         }
-        return Tools.GetLanguage(TimeTitleTextId) + counted;
+        // The title is shared with the snowman's countdown, where it stands on its own: a space joins the two here.
+        return Tools.GetLanguage(TimeTitleTextId).TrimEnd() + " " + counted;
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ public sealed class ChildrensDayTests
         if (!open) Assert.Equal(TimeSpan.Zero, data.mTimeSpan);
 
         Open(run);
-        Assert.Equal("Time left: " + days + "d " + hours + "h", run.Find(Panel + "/UI/Time").GetComponent<Text>()!.Value);
+        Assert.Equal($"Time left {days} days {hours} hours", run.Find(Panel + "/UI/Time").GetComponent<Text>()!.Value);
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public class FestivalTextTests
         TextFit.AssertFits(festival, "UI/Desc", texts[ChildrensDayPanel.DescriptionTextId]);
         TextFit.AssertFits(festival, "UI/GoHome/Text", texts[ChildrensDayPanel.GoHomeTextId]);
         TextFit.AssertFits(festival, "UI/Tip/Text", texts[ChildrensDayPanel.TipTextId]);
-        TextFit.AssertFits(festival, "UI/Time", texts[ChildrensDayPanel.TimeTitleTextId] + string.Format(CultureInfo.InvariantCulture, texts[ChildrensDayPanel.TimeFormatTextId], 9, 23));
+        TextFit.AssertFits(festival, "UI/Time", texts[ChildrensDayPanel.TimeTitleTextId] + " " + string.Format(CultureInfo.InvariantCulture, texts[ChildrensDayPanel.TimeFormatTextId], 9, 23));
         TextFit.AssertFits(festival, "UI/QQBtn/Text", "Discord");
         TextFit.AssertFits(home, MakerPanel.ChristmasPath + "/Text", texts[MakerPanel.ChristmasTextId]);
         TextFit.AssertFits(home, MakerPanel.ChildrensDayPath + "/Text", texts[MakerPanel.ChildrensDayTextId]);

@@ -24,15 +24,14 @@ internal static class TaskTour
 
     public static readonly IReadOnlyList<(string Name, Action Step)> SignShots =
     [
-        ("Stamp", () => TapSignPanel()),
-        ("Reward", () => { }),
+        // The tour lets the screen settle before each picture, so a tap is pictured after its stamp, with its reward.
+        ("Reward", () => TapSignPanel()),
         ("AdDay", () =>
         {
             PanelController.Instance.Close(nameof(RewardPanel));
             ReopenSignPanel(day: 4);
         }),
         ("AdAsk", () => TapSignPanel()),
-        ("AdAskShown", () => { }),
         ("LastDay", () =>
         {
             PanelController.Instance.Close(nameof(AdsAskPanel));
