@@ -94,7 +94,7 @@ public class CollectFx
     /// </summary>
     public void PlayFx()
     {
-        StopRun();
+        Stop();
         arrivedCount = 0;
         var run = ++_run;
         IsFlying = activeCount > 0;
@@ -122,7 +122,8 @@ public class CollectFx
         return Tweens.To(() => value, v => value = v, to, duration).SetEase(Ease.Linear).OnComplete(action);
     }
 
-    private void StopRun()
+    /// <summary>Stops the run in the air; its icons go back to rest and none of its callbacks run.</summary>
+    public void Stop()
     {
         _launches?.Stop();
         _launches = null;

@@ -30,6 +30,14 @@ public static class ArtIndex
         return md.ToString();
     }
 
+    /// <summary>The table of which picture each element of a screen's templates shows.</summary>
+    public static void ElementTable(StringBuilder md, IEnumerable<(string Template, string Element, string Picture)> elements)
+    {
+        md.AppendLine("## Which picture each element takes").AppendLine();
+        md.AppendLine("| template | element | picture |").AppendLine("|---|---|---|");
+        foreach (var (template, element, picture) in elements) md.AppendLine($"| {template} | \"{element}\" | {picture} |");
+    }
+
     /// <summary>One table of loose sprites per folder: path, size, 9-slice border and use.</summary>
     public static void SpriteTables(StringBuilder md, IEnumerable<ArtSprite> sprites)
     {

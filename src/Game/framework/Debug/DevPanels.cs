@@ -27,6 +27,9 @@ public static class DevPanels
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
         // The editors open these once they exist.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
+        // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
+        DevPanelEntry.Of<GachaPanel>(listed: false, shots: GachaTour.Shots),
+        DevPanelEntry.Of<GachaAnimPanel>(listed: true),
         // The home screen's create button opens the character editor once it exists.
         DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
         // The home screen opens the room editor once it is built.

@@ -30,6 +30,22 @@ public static class SpriteFiles
             context.Write(Path.Combine(context.ResourcesDir, name), bytes);
     }
 
+    /// <summary>
+    /// Writes every sprite of a command's own folder under data/Resources and deletes the pictures of that folder it
+    /// no longer makes.
+    /// </summary>
+    public static void WriteFolder(ArtContext context, string folder, IEnumerable<ArtSprite> sprites)
+    {
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in sprites)
+        {
+            WriteResource(context, sprite);
+            written.Add(sprite.Name + ".png");
+            if (sprite.HasSidecar) written.Add(sprite.Name + ".png.json");
+        }
+        OwnedFiles.Prune(context.ResourcesDir, folder, written);
+    }
+
     /// <summary>Writes a bundle of sprites, each stored as "&lt;Name&gt;.png", at a path under StreamingAssets.</summary>
     public static void WriteBundle(ArtContext context, string relativePath, IEnumerable<ArtSprite> sprites)
     {
