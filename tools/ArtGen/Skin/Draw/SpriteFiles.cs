@@ -31,10 +31,10 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Writes every sprite of a command's own folder under data/Resources and deletes the pictures of that folder it
-    /// no longer makes.
+    /// Writes the sprites of a folder under data/Resources that one command owns, and removes the pictures it no
+    /// longer makes there.
     /// </summary>
-    public static void WriteFolder(ArtContext context, string folder, IEnumerable<ArtSprite> sprites)
+    public static void WriteOwnedFolder(ArtContext context, string folder, IEnumerable<ArtSprite> sprites)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in sprites)
