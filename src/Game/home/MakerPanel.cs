@@ -377,7 +377,12 @@ public partial class MakerPanel : PanelBase
 
     private void OpenStudioToShare() => NotBuiltYet("the studio");
 
-    private void OpenCapsule() => NotBuiltYet("the capsule machine");
+    private void OpenCapsule()
+    {
+        MarkButtonClick(MarkButtonType.GACHA);
+        Close();
+        PanelController.Instance.Open<GachaPanel>();
+    }
 
     private void OpenSettings()
     {

@@ -228,8 +228,33 @@ public sealed class GachaPanelTests
         Assert.Equal(expected, g.Ads.Interstitials);
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(GachaPanel)));
         Assert.Equal(1, refreshes);
-        Assert.True(PanelController.Instance.panels.ContainsKey(nameof(MakerPanel))
-                    || g.Run.Lines.Any(l => l.Message.StartsWith("MakerPanel:", StringComparison.Ordinal)), "the home screen did not open");
+        Assert.True(g.Run.WaitForPanel(nameof(MakerPanel)), "the home screen did not open");
+        Assert.Equal(1f, g.Run.Find("CanvasRoot/Canvas/MakerPanel(Clone)/" + MakerPanel.BgListPath).GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void The_home_screens_capsule_button_and_the_tutorials_key_lead_to_the_machine()
+    {
+        using var g = new GachaRun(open: false);
+        // The home screen draws itself below the others: the start screen goes first, as its start button does it.
+        PanelController.Instance.Close(nameof(StartPanel));
+        PanelController.Instance.Open<MakerPanel>(0);
+        Assert.True(g.Run.WaitForPanel(nameof(MakerPanel)));
+        g.Run.Host.Step();
+
+        g.Run.Driver.Click("CanvasRoot/Canvas/MakerPanel(Clone)/" + MakerPanel.CapsuleButtonPath);
+        g.Run.Host.Step(20);
+        Assert.True(g.IsOpen(nameof(GachaPanel)));
+        Assert.False(PanelController.Instance.panels.ContainsKey(nameof(MakerPanel)));
+        Assert.Contains(g.Run.Analytics, r => r.Name == "vexa_capsulestart");
+
+        g.Press(GachaPanel.ClosePath);
+        Assert.True(g.Run.WaitForPanel(nameof(MakerPanel)));
+        g.Run.Host.Step();
+        EventCenter.Broadcast(EventType.GuideClickMakerCapsule);
+        g.Run.Host.Step(20);
+        Assert.True(g.IsOpen(nameof(GachaPanel)));
+        Assert.False(PanelController.Instance.panels.ContainsKey(nameof(MakerPanel)));
     }
 
     [Fact]
