@@ -34,6 +34,17 @@ public sealed partial class Node
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Destroyed, or waiting for the end of the frame to be, itself or through an ancestor.</summary>
+    public bool IsDestroyQueued
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+                if (n.IsDestroyed || n.DestroyQueued) return true;
+            return false;
+        }
+    }
+
     public IReadOnlyList<Node> Children => _children;
     public int ChildCount => _children.Count;
     public Node GetChild(int index) => _children[index];

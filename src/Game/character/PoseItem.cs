@@ -26,9 +26,16 @@ public class PoseItem
 
     public Node Trans { get; }
 
-    public PoseTable PoseData { get; }
+    public PoseTable PoseData { get; private set; }
 
     public bool IsInCapture { get; }
+
+    /// <summary>Takes <paramref name="row"/> as the tile's pose row and shows its lock and new marks.</summary>
+    public void SetRow(PoseTable row)
+    {
+        PoseData = row;
+        RefreshPoseIcons();
+    }
 
     /// <summary>Shows or hides the selection frame.</summary>
     public void SetSelectBg(bool shown) => _parts.SetSelected(shown);
@@ -70,8 +77,7 @@ public class PoseItem
     private static List<PoseItem> SelectionList()
     {
         var lists = DressData.Instance;
-        var home = PanelController.Instance.panels.GetValueOrDefault(PanelController.NameOf(typeof(MakerPanel))) as MakerPanel;
-        return home?.UI is { ActiveInHierarchy: true } ? lists.DressAllPoseItemList : lists.ScreenPoseItemList;
+        return MakerPanel.UI is { IsDestroyed: false, ActiveInHierarchy: true } ? lists.DressAllPoseItemList : lists.ScreenPoseItemList;
     }
 
     private void UnlockPoseByAd()

@@ -9,6 +9,9 @@ namespace Atelier;
 /// </summary>
 public class SlideData : SingleTon<SlideData>
 {
+    /// <summary>How long a character takes to go back to standing.</summary>
+    public const float EmptyMixSeconds = 0.2f;
+
     /// <summary>The placed item tapped last in any scene; none until a character is tapped.</summary>
     public RoomMoveItem? CurrentSelectRole;
 
@@ -26,4 +29,42 @@ public class SlideData : SingleTon<SlideData>
     /// slide scenes keep no poses yet).
     /// </summary>
     public int GetClickBeforePoseID() => 0;
+
+    /// <summary>Hides the selected character's frame and forgets it and its model.</summary>
+    public void ResetSlideSelectRole()
+    {
+        if (CurrentSelectRole is { IsDestroyed: false } selected) selected.DisAssist();
+        CurrentSelectRole = null;
+        CurrentSelectRoleSkeleton = null;
+    }
+
+    /// <summary>Hides the selection frame of every action tile of the photo picker.</summary>
+    public void ResetActionItemsBG()
+    {
+        foreach (var tile in DressData.Instance.ScreenActionItemList) tile.SetSelectBG(false);
+    }
+
+    /// <summary>Hides the selection frame of every pose tile of the photo picker.</summary>
+    public void ResetPoseItemsBG()
+    {
+        foreach (var tile in DressData.Instance.ScreenPoseItemList) tile.SetSelectBg(false);
+    }
+
+    /// <summary>Hides the selection frame of every face tile of the photo picker.</summary>
+    public void ResetFaceItemsBG()
+    {
+        foreach (var tile in DressData.Instance.ScreenFaceItemList) tile.SetSelectedBg(false);
+    }
+
+    /// <summary>Stops looping actions; every home character without a pose goes back to standing.</summary>
+    public void ResetSlideAllRole()
+    {
+        IsStopRoleAnim = true;
+        var home = MakerData.Instance;
+        foreach (var (id, model) in home.MakerSceneRoleSkeletonDict)
+        {
+            if (home.MakerSceneRoleItemDict.TryGetValue(id, out var item) && item is { IsDestroyed: false } && item.PoseID > 0) continue;
+            model._SkeletonGraphic?.AnimationState?.SetEmptyAnimation(0, EmptyMixSeconds);
+        }
+    }
 }

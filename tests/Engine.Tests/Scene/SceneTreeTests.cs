@@ -114,6 +114,23 @@ public class SceneTreeTests : IDisposable
         Assert.Empty(Probe.Calls);
     }
 
+    [Fact]
+    public void A_node_waiting_for_its_destruction_says_so_and_so_do_its_children()
+    {
+        var parent = World.CreateRoot("parent");
+        var child = new Node("child", parent);
+        var other = World.CreateRoot("other");
+        Assert.False(child.IsDestroyQueued);
+
+        Node.Destroy(parent);
+        // Still in the tree until the end of the frame, but on its way out, children and all.
+        Assert.False(parent.IsDestroyed);
+        Assert.True(parent.IsDestroyQueued && child.IsDestroyQueued);
+        Assert.False(other.IsDestroyQueued);
+        _host.Step();
+        Assert.True(parent.IsDestroyed && child.IsDestroyQueued);
+    }
+
     private sealed class DestroyOnUpdate : Behaviour
     {
         public Node? Victim;

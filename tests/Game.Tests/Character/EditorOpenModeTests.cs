@@ -55,7 +55,10 @@ public sealed class EditorOpenModeTests : IDisposable
         Assert.Equal("A new friend, dressed up by me!", made.Des);
         Assert.Contains(Coat, made.RoleDataIDList);
         Assert.Equal(5, Player.BodySaveDataNum);
-        Assert.True(Player.isCreateRoleGirdItem);
+        // The home screen it returns to grows the new character's tile in, which uses the mark up.
+        Assert.True(_editor.Run.WaitForPanel(nameof(MakerPanel)));
+        Assert.Equal(4, MakerPanel._instance!.RoleTiles[0].localRoleData.SaveID);
+        Assert.False(Player.isCreateRoleGirdItem);
         Assert.Equal([4], Player.GetNewHomeRole);
         Assert.Equal(0, PrefsData.Instance.GetInt(ConstClass.First_DressSave, -1));
         Assert.False(_editor.IsOpen);

@@ -9,7 +9,6 @@ namespace Atelier.Game.Tests.Character;
 /// <summary>Saving a new character: the file, the save show around the character, and the one way out to the home screen.</summary>
 public sealed class EditorSaveShowTests : IDisposable
 {
-    private const string HomeLine = "MakerPanel: the home screen is not built yet";
     private const int Coat = 58001, Shoes = 513001, Wings = 520001;
 
     private readonly EditorRun _editor = new();
@@ -30,7 +29,8 @@ public sealed class EditorSaveShowTests : IDisposable
 
     private static DressCirclePanel Show => DressCirclePanel.Instance!;
 
-    private int HomeOpenings => _editor.Run.Lines.Count(l => l.Message == HomeLine);
+    // The home screens built since the editor opened: their trees on the screens' layer.
+    private int HomeOpenings => _editor.Run.Panel("Canvas")!.Children.Count(c => c.Name == "MakerPanel(Clone)" && !c.IsDestroyQueued);
 
     [Fact]
     public void The_show_moves_the_stage_and_lays_the_shown_items_on_a_circle_leaving_the_hidden_ones_places_empty()

@@ -239,7 +239,7 @@ public sealed class RoomEditorTests : IDisposable
         Assert.False(PanelController.Instance.IsOpen(nameof(RoomPanel)));
         Assert.False(PanelController.Instance.IsOpen(nameof(AskPanel)));
         Assert.False(Directory.Exists(Path.Combine(_run.DataDir, "RoomSave")) && Directory.GetFiles(Path.Combine(_run.DataDir, "RoomSave")).Length > 0);
-        Assert.Contains(_run.Lines, l => l.Message.Contains("MakerPanel"));
+        Assert.True(_run.WaitForPanel(nameof(MakerPanel)));
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public class StartPanelTests
         Assert.Equal("MakerPanel", PanelController.Instance.MainPanelName);
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(StartPanel)));
         Assert.Null(run.TryFind(Start));
-        Assert.Contains(run.Lines, l => l.Message == "MakerPanel: the home screen is not built yet");
+        Assert.True(run.WaitForPanel(nameof(MakerPanel)));
         var started = Assert.Single(run.Analytics, r => r.Name == "vexa_gamestart");
         Assert.Equal("game_start", started.Properties["game_start"]);
     }

@@ -154,7 +154,7 @@ public class ContactPanelTests
         run.Host.Step();
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(ContactPanel)));
         Assert.Null(run.TryFind(Contact));
-        Assert.Equal(home, run.Lines.Skip(before).Any(l => l.Message == "MakerPanel: the home screen is not built yet"));
+        Assert.Equal(home, run.WaitForPanel(nameof(MakerPanel)));
         Assert.Null(ContactPanel._ins);
     }
 

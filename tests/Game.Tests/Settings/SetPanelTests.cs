@@ -139,7 +139,8 @@ public class SetPanelTests
         Assert.Equal(language, LanguageManager.Instance.TargetLanguage);
         Assert.Equal(language, Preferences.Current.GetInt(StoreKeys.Language, -1));
         Assert.Equal("Table/" + table, CommonData.Instance.LanguageData.TableName);
-        Assert.Contains(run.Lines, l => l.Message == "MakerPanel: the home screen is not built yet");
+        Assert.True(run.WaitForPanel(nameof(MakerPanel)));
+        Assert.Equal(1f, run.Find("CanvasRoot/Canvas/MakerPanel(Clone)/" + MakerPanel.BgListPath).GetComponent<CanvasGroup>()!.Alpha);
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(SetPanel)));
         Assert.DoesNotContain(run.Lines.Skip(before), l => l.Level != LogLevel.Info);
     }

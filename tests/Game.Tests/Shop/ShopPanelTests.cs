@@ -56,6 +56,8 @@ public sealed class ShopPanelTests
             // The same day, in the same opening or a later one, gives nothing more.
             free.Claim();
             shop.Click(ShopRun.Shop + "/Close");
+            // The home screen it returns to is built behind the loading screen, which takes no taps meanwhile.
+            Assert.True(shop.Run.WaitForPanel(nameof(MakerPanel)));
             shop.Clock.Now = shop.Clock.Now.AddHours(13);
             var later = shop.Open<ShopPanel>().Items[0];
             Assert.False(Button(FreeRow + "/Buy").Interactable);
@@ -151,7 +153,8 @@ public sealed class ShopPanelTests
 
         shop.Click(ShopRun.Shop + "/Close");
         Assert.False(PanelController.Instance.IsOpen(nameof(ShopPanel)));
-        Assert.Contains(shop.Run.Lines, l => l.Message == "MakerPanel: the home screen is not built yet");
+        Assert.True(shop.Run.WaitForPanel(nameof(MakerPanel)));
+        Assert.Equal(1f, shop.Run.Find("CanvasRoot/Canvas/MakerPanel(Clone)/" + MakerPanel.RoleListPath).GetComponent<CanvasGroup>()!.Alpha);
         // Gone with its listeners: a later change of gold or tab mark reaches nothing.
         data.Gold += 1;
         EventCenter.Broadcast(EventType.RefreshShopTabNewTag);

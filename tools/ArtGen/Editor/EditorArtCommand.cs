@@ -17,14 +17,7 @@ public sealed class EditorArtCommand : IArtCommand
 
     public void Run(ArtContext context)
     {
-        var written = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var sprite in EditorCatalog.Sprites(context))
-        {
-            SpriteFiles.WriteResource(context, sprite);
-            written.Add(sprite.Name + ".png");
-            written.Add(sprite.Name + ".png.json");
-        }
-        OwnedFiles.Prune(context.ResourcesDir, Folder, written);
+        SpriteFiles.WriteOwnedFolder(context, Folder, EditorCatalog.Sprites(context));
         context.WriteText(Path.Combine(context.ToolDir, "Editor", "README.md"), EditorIndex.Build(context));
     }
 }

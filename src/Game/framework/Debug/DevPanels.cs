@@ -15,30 +15,32 @@ public static class DevPanels
 
     private static readonly DevPanelEntry[] Entries =
     [
-        DevPanelEntry.Of<SetPanel>(listed: true),
-        DevPanelEntry.Of<ContactPanel>(listed: true),
+        // Reached from the home screen.
+        DevPanelEntry.Of<SetPanel>(listed: false),
+        DevPanelEntry.Of<ContactPanel>(listed: false),
         DevPanelEntry.Of<GMPanel>(listed: false),
         DevPanelEntry.Of<RepairAskPanel>(listed: false, () => [CloseAnswer(nameof(RepairAskPanel)), Tools.GetLanguage(StartPanel.RepairQuestionId)]),
         // Popups and dialogs, with sample contents.
         DevPanelEntry.Of<RewardPanel>(listed: true, () => [SampleReward("Gold3", 100)]),
         DevPanelEntry.Of<QueueRewardPanel>(listed: true, () => [new QueueRewardPanelPtr { ptrs = new([SampleReward("Gold3", 100), SampleReward("LeafIcon", 20)]) }]),
-        DevPanelEntry.Of<AskPanel>(listed: true, () => [CloseAnswer(nameof(AskPanel)), Tools.GetLanguage(SampleQuestionId)]),
+        DevPanelEntry.Of<AskPanel>(listed: false, () => [CloseAnswer(nameof(AskPanel)), Tools.GetLanguage(SampleQuestionId)]),
         DevPanelEntry.Of<NoticeNormalPanel>(listed: true),
-        // Gold and advertisements.
-        DevPanelEntry.Of<ShopPanel>(listed: true),
-        DevPanelEntry.Of<GetGoldPanel>(listed: true),
+        // Gold and advertisements; the home screen opens the shop and the gold panel.
+        DevPanelEntry.Of<ShopPanel>(listed: false),
+        DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
         // Partners: the home screen opens the partner screen; nothing opens the two notices.
         DevPanelEntry.Of<FriendPanel>(listed: false, FriendTour.Greeted, FriendTour.Shots),
         DevPanelEntry.Of<NoticePartnerPanel>(listed: true),
         DevPanelEntry.Of<GetMotionPanel>(listed: true, shots: GetMotionTour),
-        // The editors open these once they exist.
+        // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
-        // The home screen's create button opens the character editor once it exists.
-        DevPanelEntry.Of<DressPanelNew>(listed: true, () => [PanelOpenType.Create], EditorTour.Shots),
-        // The home screen opens the room editor once it is built.
-        DevPanelEntry.Of<RoomPanel>(listed: true, () => [PanelOpenType.Create]),
+        // The home screen's create buttons open the two editors.
+        DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
+        DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
+        new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>

@@ -250,14 +250,14 @@ public partial class GameData : SingleTon<GameData>
     /// <summary>The last room number handed out; a new room takes this plus 1. Never below a room file already saved.</summary>
     public int RoomSaveDataNum
     {
-        get => Math.Max(_roomSaveDataNum.Value, HighestSaveNumber(ConstClass.RoomSave));
+        get => Math.Max(_roomSaveDataNum.Value, SaveFileNumbers.Highest(ConstClass.RoomSave));
         set => _roomSaveDataNum.Value = value;
     }
 
     /// <summary>The number the next new character takes. Always above every character file already saved.</summary>
     public int BodySaveDataNum
     {
-        get => Math.Max(_bodySaveDataNum.Value, HighestSaveNumber(ConstClass.BodySave) + 1);
+        get => Math.Max(_bodySaveDataNum.Value, SaveFileNumbers.Highest(ConstClass.BodySave) + 1);
         set => _bodySaveDataNum.Value = value;
     }
 
@@ -321,34 +321,6 @@ public partial class GameData : SingleTon<GameData>
     }
 
     public void InitSaveTipFx() => saveTipFxTypes.Clear();
-
-    /// <summary>
-    /// The highest number among the save files "Folder/Folder&lt;n&gt;.data", or -1 when there are none (or no save
-    /// folder is open yet).
-    /// </summary>
-    private static int HighestSaveNumber(string folder)
-    {
-        if (!GamePaths.HasCurrent) return -1;
-        IReadOnlyList<string> files;
-        try
-        {
-            files = GamePaths.Current.ListFiles(folder, folder + "*.data");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or GamePathException)
-        {
-            Log.WarningOnce("savenum." + folder, $"cannot list the save folder {folder}: {e.Message}");
-            return -1;
-        }
-        var highest = -1;
-        foreach (var file in files)
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (name.StartsWith(folder, StringComparison.Ordinal)
-                && int.TryParse(name.AsSpan(folder.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-                highest = Math.Max(highest, number);
-        }
-        return highest;
-    }
 
     private static List<BigEquipType>? GlobalCategories(string key)
     {

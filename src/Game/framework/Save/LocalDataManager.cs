@@ -126,9 +126,17 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         return room;
     }
 
-    /// <summary>The character saved under number <paramref name="n"/>, or null when there is none (or it cannot be read).</summary>
-    public static LocalRoleData? GetRoleByData(int n) =>
-        QV.LocalDataManager.ReadData<LocalRoleData>("/" + QV.LocalDataManager.BodySavePrefix + n.ToString(CultureInfo.InvariantCulture) + QV.LocalDataManager.FileSuffix);
+    /// <summary>
+    /// The character saved under number <paramref name="n"/>, or null when its file is missing or cannot be read;
+    /// either is logged with the path, and the file is left as it is.
+    /// </summary>
+    public static LocalRoleData? GetRoleByData(int n)
+    {
+        var path = "/" + QV.LocalDataManager.BodySavePrefix + n.ToString(CultureInfo.InvariantCulture) + QV.LocalDataManager.FileSuffix;
+        var role = QV.LocalDataManager.ReadData<LocalRoleData>(path);
+        if (role == null && !SaveFileExists(path)) Log.Warning($"character {n} has no save file ('{path}'); it is skipped");
+        return role;
+    }
 
     private static bool SaveFileExists(string path)
     {

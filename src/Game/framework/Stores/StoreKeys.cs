@@ -32,6 +32,12 @@ public static class StoreKeys
     public const string GetNewHomeBG = "GetNewHomeBG";
     public const string GetNewHomeTouchedBG = "GetNewHomeTouchedBG";
 
+    /// <summary>Preference: the home screen's rating prompt has been shown once.</summary>
+    public const string IsAppraiseCom = "IsAppraiseCom";
+
+    /// <summary>Preference: the level of the picture-painting event; the home screen shows its button below level 4.</summary>
+    public const string DrawLv = "DrawLv";
+
     // Preferences: the framework's advertisement counters.
     public const string StimulateAdsNum = "StimulateAdsNum";
     public const string IntsertAdsNum = "IntsertAdsNum";

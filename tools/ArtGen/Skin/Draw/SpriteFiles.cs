@@ -30,6 +30,22 @@ public static class SpriteFiles
             context.Write(Path.Combine(context.ResourcesDir, name), bytes);
     }
 
+    /// <summary>
+    /// Writes the sprites of a folder under data/Resources that one command owns, and removes the pictures it no
+    /// longer makes there.
+    /// </summary>
+    public static void WriteOwnedFolder(ArtContext context, string folder, IEnumerable<ArtSprite> sprites)
+    {
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in sprites)
+        {
+            WriteResource(context, sprite);
+            written.Add(sprite.Name + ".png");
+            if (sprite.HasSidecar) written.Add(sprite.Name + ".png.json");
+        }
+        OwnedFiles.Prune(context.ResourcesDir, folder, written);
+    }
+
     /// <summary>Writes a bundle of sprites, each stored as "&lt;Name&gt;.png", at a path under StreamingAssets.</summary>
     public static void WriteBundle(ArtContext context, string relativePath, IEnumerable<ArtSprite> sprites)
     {

@@ -60,7 +60,8 @@ public static class IconArt
         yield return new("UI/Icon/pigment", 88, 88, c => CoinArt.Pigment(c, 44, 44, 80), "pigment icon (painting currency)");
     }
 
-    private static void HomeButton(SKCanvas c, string glyph, SKColor colour)
+    /// <summary>A home-screen button (152x156): a candy body, a light panel and a white glyph.</summary>
+    public static void HomeButton(SKCanvas c, string glyph, SKColor colour)
     {
         UiKit.Candy(c, new SKRect(6, 6, 146, 150), 40, colour, 9, 4);
         Toon.Fill(c, RRect(18, 30, 116, 96, 30), Style.Light(colour, 0.25f).WithAlpha(0x70));
