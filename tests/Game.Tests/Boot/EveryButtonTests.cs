@@ -15,6 +15,9 @@ public class EveryButtonTests
     private const int AfterClickFrames = 120;
     private const float HeldBackSeconds = 5f;
 
+    // A show that closes itself by its own clock offers nothing to press.
+    private static readonly string[] WithoutButtons = [nameof(GachaAnimPanel)];
+
     public static TheoryData<string> Panels()
     {
         var data = new TheoryData<string> { PanelTour.StartName };
@@ -32,7 +35,7 @@ public class EveryButtonTests
             buttons = Buttons(root).Select(b => Relative(root, b)).ToList();
             Assert.True(Errors(run).Count == 0, $"{panel} logged errors while opening:\n" + string.Join("\n", Errors(run)));
         }
-        Assert.NotEmpty(buttons);
+        if (!WithoutButtons.Contains(panel)) Assert.NotEmpty(buttons);
 
         var failures = new List<string>();
         for (var i = 0; i < buttons.Count; i++)

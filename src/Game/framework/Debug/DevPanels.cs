@@ -36,6 +36,9 @@ public static class DevPanels
         DevPanelEntry.Of<GetMotionPanel>(listed: true, shots: GetMotionTour),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
+        // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
+        DevPanelEntry.Of<GachaPanel>(listed: false, shots: GachaTour.Shots),
+        DevPanelEntry.Of<GachaAnimPanel>(listed: true),
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),

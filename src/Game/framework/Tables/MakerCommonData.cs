@@ -68,6 +68,7 @@ public class MakerCommonData : SingleTon<MakerCommonData>
         Load(tables, "Table/total_color", BodyColor);
         Load(tables, "Table/clashEquip", ClashTable);
         Load(tables, "Table/deploy_gacha", GachaData.Instance.GachaTable);
+        GachaData.Instance.CheckFixedPrizes();
         Load(tables, "Table/mission", TaskTable);
         Load(tables, "Table/attendance", SigninTable);
         Load(tables, "Table/deploy_gold", GoldShopTable);
