@@ -111,6 +111,28 @@ public class PartnerData : SingleTon<PartnerData>
     }
 
     /// <summary>
+    /// The live records become the saved ones as they stand, without the table's fields (the partner notice reads
+    /// them so). With nothing saved and nothing loaded in this run they are the table's partners, so the first
+    /// partner can be shown.
+    /// </summary>
+    public void LoadSavedPartners()
+    {
+        var live = Live;
+        _savedUnreadable = false;
+        if (SaveStoreData.Has(ConstClass.PartnerDataDictKey, ConstClass.EncryptSettings))
+        {
+            if (SaveStoreData.TryLoad<Dictionary<int, PartnerTable>?>(ConstClass.PartnerDataDictKey, null, out var saved, ConstClass.EncryptSettings))
+            {
+                live.Clear();
+                foreach (var (id, record) in saved ?? [])
+                    if (record != null) live[id] = record;
+            }
+            else _savedUnreadable = true;
+        }
+        if (live.Count == 0) MergePartnerRecords(PartnerTable, live);
+    }
+
+    /// <summary>
     /// Replaces (or adds) the record of every key of <paramref name="from"/> in <paramref name="to"/> with a copy of it.
     /// </summary>
     public static void MergePartnerRecords(Dictionary<int, PartnerTable> from, Dictionary<int, PartnerTable> to)

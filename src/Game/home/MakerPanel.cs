@@ -203,7 +203,7 @@ public partial class MakerPanel : PanelBase
         }
         OnRoomItemsCreated();
 
-        BindClick("UI/FriendButton", () => NotBuiltYet("the partner screen"));
+        BindClick("UI/FriendButton", OpenPartners);
 
         BuildSavedLists();
         BuildHomePoseList();
@@ -408,6 +408,13 @@ public partial class MakerPanel : PanelBase
     {
         MarkButtonClick(MarkButtonType.SHOP);
         PanelController.Instance.Open<ShopPanel>();
+    }
+
+    private void OpenPartners()
+    {
+        MarkButtonClick(MarkButtonType.PARTNER);
+        Close();
+        PanelController.Instance.Open<FriendPanel>();
     }
 
     private void CreateRole()

@@ -13,6 +13,7 @@ public class EveryButtonTests
     // Long enough for opening animations and loading steps to finish before the buttons are read.
     private const int SettleFrames = 60;
     private const int AfterClickFrames = 120;
+    private const float HeldBackSeconds = 5f;
 
     // A show that closes itself by its own clock offers nothing to press.
     private static readonly string[] WithoutButtons = [nameof(GachaAnimPanel)];
@@ -46,6 +47,8 @@ public class EveryButtonTests
             // No pointer can reach a button without a graphic that takes hits (a link's underline copies its button).
             if (!Hittable(button.Node)) continue;
             BringIntoView(run, button.Node);
+            // A button that is held back for a while (the motion notice's OK) is clicked once it works.
+            run.WaitFor(button.IsInteractable, HeldBackSeconds);
             var reached = false;
             button.OnClick.AddListener(() => reached = true);
 

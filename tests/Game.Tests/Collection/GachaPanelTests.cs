@@ -336,11 +336,9 @@ public sealed class GachaPanelTests
         Assert.True(g.Panel.mFriendBtnAnim!.IsPlaying);
 
         g.Press(GachaPanel.FriendButtonPath);
-        g.Run.Host.Step(20);
 
+        Assert.True(g.Run.WaitForPanel(nameof(FriendPanel)), "the partners did not open");
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(GachaPanel)));
-        Assert.True(PanelController.Instance.panels.ContainsKey(nameof(FriendPanel))
-                    || g.Run.Lines.Any(l => l.Message.StartsWith("FriendPanel:", StringComparison.Ordinal)), "the partners did not open");
     }
 
     [Fact]

@@ -9,6 +9,10 @@ namespace Atelier;
 /// </summary>
 public static class DevPanels
 {
+    // Declared before the entries, which read it. The motion notice's OK counts down three seconds; each picture comes a moment after the last.
+    private static readonly (string, Action)[] GetMotionTour =
+        [("intro", () => { }), ("countdown", () => { }), ("countdown-later", () => { }), ("countdown-end", () => { }), ("ready", () => { })];
+
     private static readonly DevPanelEntry[] Entries =
     [
         // Reached from the home screen.
@@ -26,6 +30,10 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // Partners: the home screen opens the partner screen; nothing opens the two notices.
+        DevPanelEntry.Of<FriendPanel>(listed: false, FriendTour.Greeted, FriendTour.Shots),
+        DevPanelEntry.Of<NoticePartnerPanel>(listed: true),
+        DevPanelEntry.Of<GetMotionPanel>(listed: true, shots: GetMotionTour),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
