@@ -82,7 +82,7 @@ public partial class FriendPanel
         }
         else OnTalkFilled();
 
-        lineIndex = PartnerRules.PickLine(dialogueLines.Count, _random);
+        lineIndex = PartnerRules.PickLine(dialogueLines.Count, Random);
         ShowDialogueLine();
         PlayLineLook();
     }

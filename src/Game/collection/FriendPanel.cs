@@ -118,8 +118,9 @@ public partial class FriendPanel : PanelBase
     private Vector2 descStart;
     private Vector2 _descHome;
     private float _sinceTick;
-    private readonly Random _random = new();
-    private bool _tornDown;
+    /// <summary>Picks the line of each talk; tests fix it.</summary>
+    internal static Random Random = Random.Shared;
+    private readonly EventListeners _listeners = new();
 
     /// <summary>The panel on show, for the tour and the tests; none while closed.</summary>
     public static FriendPanel? _instance;
@@ -153,10 +154,10 @@ public partial class FriendPanel : PanelBase
         BindClick(GreetingTapPath, OnGreetingTap);
         _bar?.OnValueChanged.AddListener(OnFavorValueChanged);
 
-        EventCenter.AddListener(EventType.FriendPanelRefreshUI, OnRefreshUI);
-        EventCenter.AddListener(EventType.GuideHideNewFriendView, OnGuideHideNewFriendView);
-        EventCenter.AddListener(EventType.ShowReward, StartLevelUp);
-        EventCenter.AddListener(EventType.GuideClickFriendDialog, Talk);
+        _listeners.Add(EventType.FriendPanelRefreshUI, OnRefreshUI);
+        _listeners.Add(EventType.GuideHideNewFriendView, OnGuideHideNewFriendView);
+        _listeners.Add(EventType.ShowReward, StartLevelUp);
+        _listeners.Add(EventType.GuideClickFriendDialog, Talk);
     }
 
     public override void OnShow(object[] args)
@@ -170,6 +171,8 @@ public partial class FriendPanel : PanelBase
         RefreshTalkCost();
         AdEntryScene.Instance.EntruInsertAdScenario(InsertScene.friend);
         _ui?.SetActive(true);
+        // The picture may have played behind the loading screen before a partner was chosen; its cue is for this one.
+        _rewardAnim?.Play();
     }
 
     protected override void Update()
@@ -191,12 +194,7 @@ public partial class FriendPanel : PanelBase
 
     private void Teardown()
     {
-        if (_tornDown) return;
-        _tornDown = true;
-        EventCenter.RemoveListener(EventType.FriendPanelRefreshUI, OnRefreshUI);
-        EventCenter.RemoveListener(EventType.GuideHideNewFriendView, OnGuideHideNewFriendView);
-        EventCenter.RemoveListener(EventType.ShowReward, StartLevelUp);
-        EventCenter.RemoveListener(EventType.GuideClickFriendDialog, Talk);
+        _listeners.RemoveAll();
         _bar?.OnValueChanged.RemoveListener(OnFavorValueChanged);
         dialogueLines.Clear();
         rewardLists.Clear();
