@@ -13,6 +13,9 @@ public static class DevPanels
     private static readonly (string, Action)[] GetMotionTour =
         [("intro", () => { }), ("countdown", () => { }), ("countdown-later", () => { }), ("countdown-end", () => { }), ("ready", () => { })];
 
+    // The standalone capsule scene closes itself after a couple of seconds: a second picture as it opens.
+    private static readonly (string, Action)[] GachaAnimTour = [("open", () => { })];
+
     private static readonly DevPanelEntry[] Entries =
     [
         // Reached from the home screen.
@@ -38,7 +41,7 @@ public static class DevPanels
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
         DevPanelEntry.Of<GachaPanel>(listed: false, shots: GachaTour.Shots),
-        DevPanelEntry.Of<GachaAnimPanel>(listed: true),
+        DevPanelEntry.Of<GachaAnimPanel>(listed: true, shots: GachaAnimTour),
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
