@@ -152,6 +152,31 @@ public sealed class GachaPanelTests
     }
 
     [Fact]
+    public void The_clover_flight_and_counter_use_the_bonus_the_table_gives()
+    {
+        using var g = new GachaRun(gold: 1000, open: false);
+        CommonData.Instance.GlobalTable["GachaRareClover"].param1 = "6";
+        GachaRun.Data.Leaf = 10;
+        g.Open();
+
+        // The first prize is rare: six clovers fly and the counter climbs from the old balance, not from two below the new one.
+        g.Start();
+        var shown = new List<string>();
+        for (var frame = 0; frame < GachaRun.WholeDraw * 60; frame++)
+        {
+            g.Run.Host.Step();
+            var text = g.Text(GachaPanel.LeafTextPath);
+            if (g.Openings > 0 && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
+        }
+
+        Assert.Equal(16, GachaRun.Data.Leaf);
+        Assert.Equal("16", shown[^1]);
+        Assert.Contains(shown, t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture) is > 10 and < 14);
+        Assert.Equal(6, g.Panel._LeafCollectFx!.activeCount);
+        Assert.Equal(0, g.Panel.leafAddCount);
+    }
+
+    [Fact]
     public void The_rare_interstitial_waits_for_the_second_rare_prize()
     {
         using var g = new GachaRun(gold: 1000);
