@@ -85,6 +85,42 @@ public sealed class GachaPanelTests
         Assert.True(g.PopupShown);
     }
 
+    /// <summary>What one draw moved, frame by frame, until its capsule opened.</summary>
+    private sealed record DrawMotion(bool CoinsFlew, bool GoldCounted, bool KnobTurned, bool MachineMoved, bool BallsMoved);
+
+    private static DrawMotion Watch(GachaRun g, Action draw)
+    {
+        var p = g.Panel;
+        var knob = p.mGachaButtonTrans!.LocalRotation;
+        var machine = p.mGachaBG!.AnchoredPosition;
+        var ball = p.mBallsTransArray[1];
+        var ballAt = ball.AnchoredPosition;
+        var openings = g.Openings;
+        bool coins = false, gold = false, turned = false, moved = false, balls = false;
+        draw();
+        for (var frame = 0; frame < GachaRun.WholeDraw * 60 && g.Openings == openings; frame++)
+        {
+            g.Run.Host.Step();
+            coins |= p.CollectFx!.IsFlying;
+            gold |= p.isCoiinAnim;
+            turned |= p.mGachaButtonTrans.LocalRotation != knob;
+            moved |= p.mGachaBG.AnchoredPosition != machine;
+            balls |= ball.AnchoredPosition != ballAt;
+        }
+        Assert.Equal(openings + 1, g.Openings);
+        return new DrawMotion(coins, gold, turned, moved, balls);
+    }
+
+    [Fact]
+    public void A_draw_from_the_start_button_flies_coins_shakes_and_turns_the_knob_and_one_from_the_popup_only_drops()
+    {
+        using var g = new GachaRun(gold: 1000);
+
+        Assert.Equal(new DrawMotion(true, true, true, true, true), Watch(g, g.Start));
+        g.Advance(GachaRun.WholeDraw);
+        Assert.Equal(new DrawMotion(false, false, false, false, false), Watch(g, g.Again));
+    }
+
     private static string? Capsule(string name) => LoaderManager.loader.GetGroupAssetsFromAB<Sprite>(GachaPanel.CapsuleGroup, name)?.Name;
 
     private static Image Light(GachaRun g, string name) =>
