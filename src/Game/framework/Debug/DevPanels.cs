@@ -13,8 +13,13 @@ public static class DevPanels
     private static readonly (string, Action)[] GetMotionTour =
         [("intro", () => { }), ("countdown", () => { }), ("countdown-later", () => { }), ("countdown-end", () => { }), ("ready", () => { })];
 
-    // The standalone capsule scene closes itself after a couple of seconds: a second picture as it opens.
-    private static readonly (string, Action)[] GachaAnimTour = [("open", () => { })];
+    // The standalone capsule scene closes itself after a couple of seconds: each further picture plays it again once it has gone.
+    private static readonly (string, Action)[] GachaAnimTour = [("again", ReplayCapsuleScene), ("again2", ReplayCapsuleScene)];
+
+    private static void ReplayCapsuleScene()
+    {
+        if (!PanelController.Instance.IsOpen(nameof(GachaAnimPanel))) PanelController.Instance.Open<GachaAnimPanel>();
+    }
 
     private static readonly DevPanelEntry[] Entries =
     [
