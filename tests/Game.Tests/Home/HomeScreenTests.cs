@@ -293,8 +293,7 @@ public sealed class HomeScreenTests : IDisposable
     public void A_button_whose_screen_is_not_built_says_so_once_and_does_nothing()
     {
         _home.Open();
-        string[] buttons = [MakerPanel.TaskButtonPath, "UI/MainBtn/StudioButton",
-            MakerPanel.SignInPath, MakerPanel.DrawActionPath];
+        string[] buttons = ["UI/MainBtn/StudioButton"];
         foreach (var button in buttons)
         {
             _home.Click(Screen + "/" + button);

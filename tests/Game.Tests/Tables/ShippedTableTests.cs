@@ -120,8 +120,6 @@ public sealed class ShippedTableTests : IDisposable
     private static readonly Dictionary<string, string> WaitingForSubsystem = new()
     {
         ["Table/deploy_display"] = "5: featured works",
-        ["Table/mission"] = "7: tasks",
-        ["Table/attendance"] = "7: daily sign-in",
         ["Table/christmasSet"] = "7: sock calendar",
     };
 

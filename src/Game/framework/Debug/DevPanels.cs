@@ -42,6 +42,14 @@ public static class DevPanels
         DevPanelEntry.Of<FriendPanel>(listed: false, FriendTour.Greeted, FriendTour.Shots),
         DevPanelEntry.Of<NoticePartnerPanel>(listed: true),
         DevPanelEntry.Of<GetMotionPanel>(listed: true, shots: GetMotionTour),
+        // Tasks and the sign-in: the home screen's task button opens the list; a completed task opens its popup.
+        DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
+        DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
+        DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
+        // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
+        // shows only while the snowman's window is open, so the notice is listed too.
+        new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
+        DevPanelEntry.Of<SnowManPanel>(listed: true, () => ["manual"], EventTour.SnowShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
