@@ -209,7 +209,7 @@ public partial class MakerPanel : PanelBase
         }
         OnRoomItemsCreated();
 
-        BindClick("UI/FriendButton", () => NotBuiltYet("the partner screen"));
+        BindClick("UI/FriendButton", OpenPartners);
 
         BuildSavedLists();
         BuildHomePoseList();
@@ -396,7 +396,12 @@ public partial class MakerPanel : PanelBase
 
     private void OpenStudioToShare() => NotBuiltYet("the studio");
 
-    private void OpenCapsule() => NotBuiltYet("the capsule machine");
+    private void OpenCapsule()
+    {
+        MarkButtonClick(MarkButtonType.GACHA);
+        Close();
+        PanelController.Instance.Open<GachaPanel>();
+    }
 
     /// <summary>Opens the seven-day ladder; the text says how (the button sends "manual").</summary>
     public void OpenSevenDay(string how) => PanelController.Instance.Open<SevenDayPanel>(how);
@@ -425,6 +430,13 @@ public partial class MakerPanel : PanelBase
     {
         MarkButtonClick(MarkButtonType.SHOP);
         PanelController.Instance.Open<ShopPanel>();
+    }
+
+    private void OpenPartners()
+    {
+        MarkButtonClick(MarkButtonType.PARTNER);
+        Close();
+        PanelController.Instance.Open<FriendPanel>();
     }
 
     private void CreateRole()
