@@ -10,8 +10,8 @@ namespace Atelier;
 /// </summary>
 internal static class GachaDraw
 {
-    private const string FixedRewardsKey = "TheFirstThreeGachaRewards";
-    private const int FixedDrawCount = 3;
+    public const string FixedRewardsKey = "TheFirstThreeGachaRewards";
+    public const int FixedDrawCount = 3;
 
     /// <summary>What one draw picked: the id to grant, and whether it is rare and a colour variant.</summary>
     public readonly record struct Prize(int Id, bool IsRare, bool IsColor);

@@ -146,6 +146,7 @@ public partial class MakerPanel : PanelBase
         on.Add(EventType.ShareMainPictureNative, SharePhotoNative);
         on.Add<bool>(EventType.ShareMainSetScreenPanelActive, SetScreenPanelShown);
         on.Add(EventType.ChristmasCelebrationHideUI, HideChristmasButton);
+        on.Add(EventType.ChildrensDayGoRoom, OnChildrensDayGoRoom);
         on.Add(EventType.DrawActionHideUI, RefreshDrawButton);
         on.Add(EventType.UpdateGuideStep, OnGuideStep);
     }
@@ -174,6 +175,7 @@ public partial class MakerPanel : PanelBase
 
         FindElements();
         PoseVerticalGroup?.Node.SetActive(false);
+        InitFestivalButtons();
 
         BindClick("UI/Gold/AddButton", OpenGetGold);
         BindClick("BG", OnBackgroundTap);
@@ -207,7 +209,7 @@ public partial class MakerPanel : PanelBase
         }
         OnRoomItemsCreated();
 
-        BindClick("UI/FriendButton", () => NotBuiltYet("the partner screen"));
+        BindClick("UI/FriendButton", OpenPartners);
 
         BuildSavedLists();
         BuildHomePoseList();
@@ -396,7 +398,12 @@ public partial class MakerPanel : PanelBase
 
     private void OpenStudioToShare() => NotBuiltYet("the studio");
 
-    private void OpenCapsule() => NotBuiltYet("the capsule machine");
+    private void OpenCapsule()
+    {
+        MarkButtonClick(MarkButtonType.GACHA);
+        Close();
+        PanelController.Instance.Open<GachaPanel>();
+    }
 
     /// <summary>Opens the seven-day ladder; the text says how (the button sends "manual").</summary>
     public void OpenSevenDay(string how) => PanelController.Instance.Open<SevenDayPanel>(how);
@@ -425,6 +432,13 @@ public partial class MakerPanel : PanelBase
     {
         MarkButtonClick(MarkButtonType.SHOP);
         PanelController.Instance.Open<ShopPanel>();
+    }
+
+    private void OpenPartners()
+    {
+        MarkButtonClick(MarkButtonType.PARTNER);
+        Close();
+        PanelController.Instance.Open<FriendPanel>();
     }
 
     private void CreateRole()
@@ -521,10 +535,7 @@ public partial class MakerPanel : PanelBase
         }
     }
 
-    private void HideChristmasButton()
-    {
-        // The Christmas calendar comes with the seasonal events; until then the screen has no button of it to hide.
-    }
+    private void HideChristmasButton() => _christmasButton?.SetActive(false);
 
     private void RefreshDrawButton() => _drawAction?.SetActive(PrefsData.Instance.GetInt(StoreKeys.DrawLv, 1) < DrawLevels);
 

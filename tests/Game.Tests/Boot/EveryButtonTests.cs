@@ -13,6 +13,10 @@ public class EveryButtonTests
     // Long enough for opening animations and loading steps to finish before the buttons are read.
     private const int SettleFrames = 60;
     private const int AfterClickFrames = 120;
+    private const float HeldBackSeconds = 5f;
+
+    // A show that closes itself by its own clock offers nothing to press.
+    private static readonly string[] WithoutButtons = [nameof(GachaAnimPanel)];
 
     public static TheoryData<string> Panels()
     {
@@ -31,7 +35,7 @@ public class EveryButtonTests
             buttons = Buttons(root).Select(b => Relative(root, b)).ToList();
             Assert.True(Errors(run).Count == 0, $"{panel} logged errors while opening:\n" + string.Join("\n", Errors(run)));
         }
-        Assert.NotEmpty(buttons);
+        if (!WithoutButtons.Contains(panel)) Assert.NotEmpty(buttons);
 
         var failures = new List<string>();
         for (var i = 0; i < buttons.Count; i++)
@@ -45,6 +49,8 @@ public class EveryButtonTests
             // Nor press one its panel has switched off (a locked tab, a reward not yet to collect).
             if (!button.IsInteractable()) continue;
             BringIntoView(run, button.Node);
+            // A button that is held back for a while (the motion notice's OK) is clicked once it works.
+            run.WaitFor(button.IsInteractable, HeldBackSeconds);
             var reached = false;
             button.OnClick.AddListener(() => reached = true);
 

@@ -51,7 +51,7 @@ internal sealed class DollFixture : IDisposable
     private static readonly string[] AllTables =
     [
         "global", "deploy_dressup", "filepath", "roomfilepath", "total_color", "clashEquip", "deploy_gacha", "mission",
-        "attendance", "deploy_gold", "deploy_animation", "dialogue", "deploy_pose", "EffectPoint", "deploy_face",
+        "attendance", "deploy_gold", "deploy_animation", "deploy_partner", "dialogue", "deploy_pose", "EffectPoint", "deploy_face",
         "deploy_display", "christmasSet", "Sevenday_A", "deploy_room",
     ];
 

@@ -38,7 +38,7 @@ public class NoticeNormalPanelTests
 
         Assert.Null(run.TryFind(Notice));
         Assert.Equal(toCapsules ? 1 : 0, partner.Closings);
-        Assert.Equal(toCapsules, run.Lines.Any(l => l.Message == "GachaPanel: the capsule machine is not built yet"));
+        Assert.Equal(toCapsules, Panels.IsOpen(nameof(GachaPanel)));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class NoticeNormalPanelTests
         run.Host.Step();
 
         Assert.Equal(1, partner.Closings);
-        Assert.Single(run.Lines, l => l.Message == "GachaPanel: the capsule machine is not built yet");
+        Assert.Single(run.Analytics, r => r.Name == "vexa_capsulestart");
     }
 
     [Theory]

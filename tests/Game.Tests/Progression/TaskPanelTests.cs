@@ -243,10 +243,12 @@ public sealed class TaskPanelTests : IDisposable
         _run.StartDaily();
         _run.OpenHome();
         _run.OpenPanel().Items.Single(i => i.Row.ID == task).JumpTo();
+        Assert.True(_run.Run.WaitForPanel(nameof(GachaPanel)));
+        Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
+
+        _run.Click("CanvasRoot/Canvas/GachaPanel(Clone)/" + GachaPanel.ClosePath);
         Assert.True(_run.Run.WaitForPanel(nameof(MakerPanel)));
         _run.Step(2);
-        Assert.Contains(_run.Run.Lines, l => l.Message == "GachaPanel: the capsule machine is not built yet");
-        Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
         Assert.False(PanelController.Instance.IsOpen(nameof(GachaPanel)));
         Assert.False(_run.HomeShowsCharacters);
     }

@@ -56,17 +56,19 @@ public class GMPanelTests
     }
 
     [Fact]
-    public void Unlocking_partners_before_the_partner_screen_opened_finishes_the_saved_partners_and_keeps_them_all()
+    public void Unlocking_partners_before_the_partner_screen_opened_finishes_the_table_and_saved_partners_and_keeps_them_all()
     {
         using var run = OpenGm();
-        var saved = new Dictionary<int, PartnerTable> { [1] = Partner(1, 0.3f, 2, 301, 302), [2] = Partner(2, 0.5f, 1, 401) };
+        // Partner 1 of the table with saved progress, and a saved partner the table no longer has.
+        var saved = new Dictionary<int, PartnerTable> { [1] = Partner(1, 0.3f, 2, 301, 302), [7] = Partner(7, 0.5f, 1, 701) };
         SaveStore.Current.Save(ConstClass.PartnerDataDictKey, saved, ConstClass.EncryptSettings);
         Assert.Empty(MakerCommonData.Instance.PartnerTable);
+        var table = PartnerData.Instance.PartnerTable;
 
         run.Driver.Click(Gm + "/List/UnLockPartnerDress");
 
         var stored = SavedPartners();
-        Assert.Equal([1, 2], stored.Keys.Order());
+        Assert.Equal(table.Keys.Append(7).Order(), stored.Keys.Order());
         Assert.All(stored.Values, p =>
         {
             Assert.True(p.isGet);
@@ -74,7 +76,9 @@ public class GMPanelTests
             Assert.Equal(p.maxLv, p.curLV);
             Assert.Equal(p.dressId[^1], p.curDressId);
         });
-        Assert.Equal([301, 302, 401], GameData.Instance.GetDressItem().Order());
+        // The table's outfit of partner 1 replaces the one saved with it, as the partner screen would have it.
+        Assert.Equal(table[1].dressId, stored[1].dressId);
+        Assert.Equal(table.Values.SelectMany(p => p.dressId).Append(701).Order(), GameData.Instance.GetDressItem().Order());
         Assert.Equal(GMPanel.PartnerToast, TextOf(run, Toast));
     }
 
@@ -101,6 +105,7 @@ public class GMPanelTests
     public void With_no_partners_anywhere_nothing_is_stored_and_the_toast_says_so()
     {
         using var run = OpenGm();
+        PartnerData.Instance.PartnerTable.Clear();
         run.Driver.Click(Gm + "/List/UnLockPartnerDress");
         Assert.False(SaveStore.Current.KeyExists(ConstClass.PartnerDataDictKey, ConstClass.EncryptSettings));
         Assert.Equal(GMPanel.NoPartnerToast, TextOf(run, Toast));

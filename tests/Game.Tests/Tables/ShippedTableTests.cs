@@ -86,6 +86,7 @@ public sealed class ShippedTableTests : IDisposable
             ["Table/attendance"] = data.SigninTable.Count,
             ["Table/deploy_gold"] = data.GoldShopTable.Count,
             ["Table/deploy_animation"] = data.RoleAnimationTable.Count,
+            ["Table/deploy_partner"] = PartnerData.Instance.PartnerTable.Count,
             ["Table/dialogue"] = data.DialogueTable.Count,
             ["Table/deploy_pose"] = data.PoseTable.Count,
             ["Table/EffectPoint"] = data.DicEffectPoint.Count,
@@ -115,13 +116,10 @@ public sealed class ShippedTableTests : IDisposable
         "Table/deploy_face", "Table/deploy_display", "Table/christmasSet", "Table/Sevenday_A", "Table/deploy_room",
     ];
 
-    /// <summary>Registry tables whose rows (and, for the partners, whose map) come with the subsystem that uses them.</summary>
+    /// <summary>Registry tables whose rows come with the subsystem that uses them.</summary>
     private static readonly Dictionary<string, string> WaitingForSubsystem = new()
     {
         ["Table/deploy_display"] = "5: featured works",
-        ["Table/deploy_partner"] = "6: partners",
-        ["Table/dialogue"] = "6: partners",
-        ["Table/christmasSet"] = "7: sock calendar",
     };
 
     [Fact]

@@ -89,6 +89,14 @@ public sealed class Thumbnails(BakedPart body, IReadOnlyDictionary<int, BakedPar
     /// <summary>The everyday doll at a moment of an animation (none: standing), in a frame that leaves room to jump.</summary>
     public byte[] Moment(string? animation, float time, int size) => Frame(Dressed(Everyday), animation, time, Leap, size);
 
+    /// <summary>The head and shoulders of a doll wearing <paramref name="ids"/> in its own skin and hair colours.</summary>
+    public byte[] DressedBust(IEnumerable<int> ids, SKColor skin, SKColor hair, int size)
+    {
+        var outfit = new Outfit(body) { Skin = skin, Hair = hair };
+        foreach (var id in ids) outfit.Wear(parts[id]);
+        return Frame(outfit, null, 0, Bust, size);
+    }
+
     public byte[] Pose(string animation) => Frame(Dressed(Everyday), animation, 5, Stage, PoseSize);
 
     public byte[] Face(int faceId) => Frame(Dressed(Everyday, with: faceId), null, 0, FaceBox, FaceSize);

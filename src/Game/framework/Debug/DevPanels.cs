@@ -9,6 +9,18 @@ namespace Atelier;
 /// </summary>
 public static class DevPanels
 {
+    // Declared before the entries, which read it. The motion notice's OK counts down three seconds; each picture comes a moment after the last.
+    private static readonly (string, Action)[] GetMotionTour =
+        [("intro", () => { }), ("countdown", () => { }), ("countdown-later", () => { }), ("countdown-end", () => { }), ("ready", () => { })];
+
+    // The standalone capsule scene closes itself after a couple of seconds: each further picture plays it again once it has gone.
+    private static readonly (string, Action)[] GachaAnimTour = [("again", ReplayCapsuleScene), ("again2", ReplayCapsuleScene)];
+
+    private static void ReplayCapsuleScene()
+    {
+        if (!PanelController.Instance.IsOpen(nameof(GachaAnimPanel))) PanelController.Instance.Open<GachaAnimPanel>();
+    }
+
     private static readonly DevPanelEntry[] Entries =
     [
         // Reached from the home screen.
@@ -26,16 +38,26 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // Partners: the home screen opens the partner screen; nothing opens the two notices.
+        DevPanelEntry.Of<FriendPanel>(listed: false, FriendTour.Greeted, FriendTour.Shots),
+        DevPanelEntry.Of<NoticePartnerPanel>(listed: true),
+        DevPanelEntry.Of<GetMotionPanel>(listed: true, shots: GetMotionTour),
         // Tasks and the sign-in: the home screen's task button opens the list; a completed task opens its popup.
         DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
         DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
         DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
+        // The festivals: the home screen offers each in its season; here they open any day.
+        DevPanelEntry.Of<ChristmasCelebationPanel>(listed: true, () => [DevSource], FestivalTour.ChristmasShots),
+        DevPanelEntry.Of<ChildrensDayPanel>(listed: true, () => [DevSource], FestivalTour.ChildrensDayShots),
         // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
         // shows only while the snowman's window is open, so the notice is listed too.
         new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
         DevPanelEntry.Of<SnowManPanel>(listed: true, () => ["manual"], EventTour.SnowShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
+        // The home screen's capsule button opens the machine; the standalone capsule scene has no opener.
+        DevPanelEntry.Of<GachaPanel>(listed: false, shots: GachaTour.Shots),
+        DevPanelEntry.Of<GachaAnimPanel>(listed: true, shots: GachaAnimTour),
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
@@ -47,6 +69,9 @@ public static class DevPanels
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
+
+    /// <summary>The source the festival panels report when the developer tools open them.</summary>
+    public const string DevSource = "dev";
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
     public const int SampleGoldItem = 52006;

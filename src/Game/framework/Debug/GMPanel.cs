@@ -18,7 +18,6 @@ public partial class GMPanel : PanelBase
     public const string PanelListPath = "List/Panels/Viewport/Content";
 
     public const string PanelButtonPath = "List/PanelButton";
-    public const string PartnerTablePath = "Table/deploy_partner";
 
     public const string GoldAddToast = "哈哈，金币加了了9999个！";
     public const string GoldSubToast = "伤心，金币减了9999个...";
@@ -82,10 +81,11 @@ public partial class GMPanel : PanelBase
         }
         var saved = stored ?? new Dictionary<int, PartnerTable>();
         var partners = MakerCommonData.Instance.PartnerTable;
-        if (partners.Count == 0) FillWorkingCopy(partners, saved);
+        // The table's partners with the saved progress, as the partner screen builds them.
+        if (partners.Count == 0) PartnerData.Instance.UseSavedRecords(saved);
         if (partners.Count == 0)
         {
-            Log.Warning($"GMPanel: there are no partners in {PartnerTablePath} or the save; nothing was unlocked");
+            Log.Warning("GMPanel: there are no partners in the partner table or the save; nothing was unlocked");
             Tools.ShowToast(NoPartnerToast);
             return;
         }
@@ -135,12 +135,6 @@ public partial class GMPanel : PanelBase
         Tools.ShowToast(toast);
     }
 
-    // The table's rows with the saved progress over them, as the partner screen builds its working copy.
-    private static void FillWorkingCopy(Dictionary<int, PartnerTable> partners, Dictionary<int, PartnerTable> saved)
-    {
-        TableManager.Instance.LoadTable(PartnerTablePath, partners);
-        foreach (var (id, partner) in saved) partners[id] = partner;
-    }
 
     private void BuildPanelButtons()
     {

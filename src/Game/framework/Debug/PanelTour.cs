@@ -25,7 +25,7 @@ public static class PanelTour
         {
             if (!Run(entry.Open, entry.Name, "open")) continue;
             yield return entry.Name;
-            for (var n = 0; n < MaxLoadingPictures && !PanelController.Instance.IsOpen(entry.Name); n++) yield return entry.Name + LoadingSuffix;
+            for (var n = 0; n < MaxLoadingPictures && PanelController.Instance.IsLoading(entry.Name); n++) yield return entry.Name + LoadingSuffix;
             foreach (var (shot, step) in entry.Shots)
             {
                 if (!Run(step, entry.Name, shot)) break;

@@ -122,6 +122,9 @@ public class PanelController : SingleTon<PanelController>
     /// <summary>Whether a panel of that name is registered and showing (not kept hidden).</summary>
     public bool IsOpen(string name) => panels.TryGetValue(name, out var panel) && !panel.isCaching;
 
+    /// <summary>Whether a panel of that name is being built behind the loading screen.</summary>
+    public bool IsLoading(string name) => _loading.Contains(name);
+
     /// <summary>Gives every button below <paramref name="node"/> the click sound, exactly once; tiles ("...Item") get none.</summary>
     public static void BindChildButtonClickSound(Node node, bool includeInactive)
     {

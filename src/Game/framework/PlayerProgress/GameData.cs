@@ -150,6 +150,13 @@ public partial class GameData : SingleTon<GameData>
         set => Prefs.SetInt(ConstClass.TotalOpenGachaCount, value);
     }
 
+    /// <summary>Capsules opened today, as the daily tasks count them.</summary>
+    public int TaskGachaTimes
+    {
+        get => Prefs.GetInt(ConstClass.TaskGachaTimes, 0);
+        set => Prefs.SetInt(ConstClass.TaskGachaTimes, value);
+    }
+
     public int TotalOpenGameCount
     {
         get => Prefs.GetInt(ConstClass.TotalOpenGameCount, 0);

@@ -20,6 +20,9 @@ public static class StoreKeys
     public const string DailytaskCount = "DailytaskCount";
     public const string GachaTimes = "GachaTimes";
 
+    /// <summary>Preference: the partner screen has been opened before, so the saved partners count.</summary>
+    public const string IsNewData = "isNewData";
+
     /// <summary>Characters number their files apart from rooms, so the two can never hand out each other's numbers.</summary>
     public const string BodySaveDataNum = "BodySaveDataNum";
 

@@ -31,7 +31,7 @@ public class MakerCommonData : SingleTon<MakerCommonData>
     public Dictionary<int, SevenDayTable> SevenDayAcfg = new();
     public Dictionary<int, RoleAnimationTable> RoleAnimationTable = new();
 
-    /// <summary>The partners' working copy: empty until the partner feature fills it from the save.</summary>
+    /// <summary>The partners' live records: empty until the partner screen builds them from the table and the save.</summary>
     public Dictionary<int, PartnerTable> PartnerTable = new();
 
     public Dictionary<int, DialogueTable> DialogueTable = new();
@@ -68,10 +68,12 @@ public class MakerCommonData : SingleTon<MakerCommonData>
         Load(tables, "Table/total_color", BodyColor);
         Load(tables, "Table/clashEquip", ClashTable);
         Load(tables, "Table/deploy_gacha", GachaData.Instance.GachaTable);
+        GachaData.Instance.CheckFixedPrizes();
         Load(tables, "Table/mission", TaskTable);
         Load(tables, "Table/attendance", SigninTable);
         Load(tables, "Table/deploy_gold", GoldShopTable);
         Load(tables, "Table/deploy_animation", RoleAnimationTable);
+        Load(tables, "Table/deploy_partner", PartnerData.Instance.PartnerTable);
         Load(tables, "Table/dialogue", DialogueTable);
         Load(tables, "Table/deploy_pose", PoseTable);
         Load(tables, "Table/EffectPoint", DicEffectPoint);
