@@ -233,4 +233,16 @@ public class GuideRegistryTests
         Assert.False(guide.Node.Find("TempMask")!.ActiveSelf);
         Assert.Equal(9, guide.curGuideID);
     }
+
+    [Fact]
+    public void The_capsule_machine_reports_its_draw_so_the_capsule_step_can_start()
+    {
+        using var run = new GameRun().Boot();
+        GameData.Instance.Gold = 9999;
+        var machine = PanelController.Instance.Open<GachaPanel>()!;
+        Assert.True(run.WaitForPanel(nameof(GachaPanel)));
+        Assert.False(GuideEvent.Instance.IsClickGachaOK);
+        machine.StartDraw();
+        Assert.True(GuideEvent.Instance.IsClickGachaOK);
+    }
 }
