@@ -373,9 +373,22 @@ public partial class MakerPanel : PanelBase
         AdsInsert.Instance.HomePlayInsert(() => { }, InsertScene.home.ToString());
     }
 
-    private void OpenStudio() => NotBuiltYet("the studio");
+    private void OpenStudio() => OpenStudio(false);
 
-    private void OpenStudioToShare() => NotBuiltYet("the studio");
+    private void OpenStudioToShare() => OpenStudio(true);
+
+    /// <summary>
+    /// Leaves for the studio with the home scene: the screen closes (which saves it), then the studio opens with the
+    /// room's background and items and every saved character as they were just saved.
+    /// </summary>
+    private void OpenStudio(bool openShare)
+    {
+        PlayHomeInsert();
+        Close();
+        var home = MakerData.Instance;
+        PanelController.Instance.Open<StudioPanel>(home.GetMakerBGID(), home.GetMakerItemDatas()!, home.GetMakerRoleDatas()!, openShare);
+        AdEntryScene.Instance.EntryRewardAdScenario(RewardScene.StudioReward);
+    }
 
     private void OpenCapsule() => NotBuiltYet("the capsule machine");
 

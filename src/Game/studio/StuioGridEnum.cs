@@ -1,6 +1,6 @@
 namespace Atelier;
 
-/// <summary>The studio's pickers, and the kind of animation a picked cell plays: an action, a pose or a face.</summary>
+/// <summary>The studio pickers: actions, poses and faces; also the argument of the picker events.</summary>
 public enum StuioGridEnum
 {
     ACTION = 0,

@@ -31,6 +31,8 @@ public static class DevPanels
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The home screen's studio button opens the studio with the home scene.
+        new DevPanelEntry(PanelController.NameOf(typeof(StudioPanel)), false, StudioTour.Open) { Shots = StudioTour.Shots },
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
