@@ -146,7 +146,7 @@ public sealed class CharacterTileTests : IDisposable
         _home.Close();
         _home.Open(0);
         Assert.Empty(_home.PlacedRoles());
-        Assert.Empty(ReadHome()!.makerRoleItems!.Where(i => i.SaveID == 1));
+        Assert.DoesNotContain(ReadHome()!.makerRoleItems!, i => i.SaveID == 1);
     }
 
     [Fact]
