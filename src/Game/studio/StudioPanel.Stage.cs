@@ -221,12 +221,20 @@ public partial class StudioPanel
             BGID = card?.BGID ?? Math.Max(StudioStaticTool.BGID, 0),
             RoomDatas = card?.RoomDatas?.Where(r => r != null).ToList() ?? StudioStaticTool.StudioRoomItems?.ToList() ?? new(),
         };
+        scene.RoleDatas = StageRoleRecords();
+        return scene;
+    }
+
+    /// <summary>Every character on the stage as a scene's character record, in role-list order.</summary>
+    public List<LocalRoleData> StageRoleRecords()
+    {
+        var records = new List<LocalRoleData>();
         foreach (var entry in roleItems)
         {
             if (!entry.InstantiateOrNot || entry.GetMoveRoleItem() is not { } character || entry.GetLocalRoleData() is not { } record) continue;
-            scene.RoleDatas!.Add(SceneRecord(character, record));
+            records.Add(SceneRecord(character, record));
         }
-        return scene;
+        return records;
     }
 
     /// <summary>
@@ -506,11 +514,7 @@ public partial class StudioPanel
             root.LocalPosition = new Vector3(r.posX, r.posY, r.posZ);
             if (r.isScheme)
             {
-                var s = r.scale == 0 ? 1 : r.scale;
-                var size = MathF.Abs(s);
-                root.LocalScale = new Vector3(size, size, size);
-                if (inner != null) inner.LocalScale = new Vector3(s < 0 ? -1 : 1, 1, 1);
-                character.IsReverseRight = s > 0;
+                StudioStaticTool.ApplyPresetSize(character, r.scale);
                 character.FaceName = r.FaceName;
                 character.PoseName = StudioStaticTool.PresetPoseName(r.PoseName);
             }

@@ -298,7 +298,9 @@ public partial class StudioPanel : PanelBase
 
     protected override void Update()
     {
-        if (!StudioStaticTool.IsFakePreview || Node.World is not { } world || !world.Input.PointerDownThisFrame) return;
+        if (Node.World is not { } world) return;
+        WatchDroppedFiles(world);
+        if (!StudioStaticTool.IsFakePreview || !world.Input.PointerDownThisFrame) return;
         CloseFakePreview();
         StudioStaticTool.IsFakePreview = false;
     }

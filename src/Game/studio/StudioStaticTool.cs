@@ -210,6 +210,19 @@ public static class StudioStaticTool
     public static string? PresetPoseName(string? pose) =>
         pose != null && PresetPoses.TryGetValue(pose, out var name) ? name : pose;
 
+    /// <summary>
+    /// A preset character's signed size: the size goes on the character's root, the sign on its mirror and its facing
+    /// flag, so the stage's size and mirror tools work on it as on any other; a size of 0 is the plain size.
+    /// </summary>
+    public static void ApplyPresetSize(StudioMoveRoleItem character, float scale)
+    {
+        var s = scale == 0 ? 1 : scale;
+        var size = MathF.Abs(s);
+        (character.RectTrans ?? character.Node).LocalScale = new Vector3(size, size, size);
+        if (character.RotateTrans is { } inner) inner.LocalScale = new Vector3(s < 0 ? -1 : 1, 1, 1);
+        character.IsReverseRight = s > 0;
+    }
+
     /// <summary>Reads one preset scene (or the list of them) from its JSON text; none, logged, when it is not one.</summary>
     public static T? ParseScheme<T>(string? json, string name) where T : class
     {
