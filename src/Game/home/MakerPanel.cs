@@ -41,6 +41,7 @@ public partial class MakerPanel : PanelBase
     // Labels.
     public const int RoleTabTextId = 10079, BgTabTextId = 10080, StudioTextId = 10115, TaskTextId = 10016, CapsuleTextId = 10082;
     public const int GetGoldTextId = 10083, SetTextId = 10084, ShopTextId = 10081, ContactTextId = 10086, LockBGTextId = 10097;
+    public const string SevenDayOpenedByHand = "manual";
     public const int FriendTextId = 10103, SevenTextId = 10230, TaskRedPointTextId = 10204, RoleAddTextId = 10002, BgAddTextId = 10005;
     public const int SignInTextId = 10850, DrawTextId = 10851;
 
@@ -189,7 +190,7 @@ public partial class MakerPanel : PanelBase
         BindClick(RoleContentPath + "/Add", CreateRole);
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
-        BindClick("UI/SevenBtn", () => NotBuiltYet("the seven-day ladder"));
+        BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
         BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
         BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
         _sevenDot?.SetActive(false);
@@ -391,6 +392,9 @@ public partial class MakerPanel : PanelBase
     }
 
     private void OpenCapsule() => NotBuiltYet("the capsule machine");
+
+    /// <summary>Opens the seven-day ladder; the text says how (the button sends "manual").</summary>
+    public void OpenSevenDay(string how) => PanelController.Instance.Open<SevenDayPanel>(how);
 
     private void OpenSettings()
     {

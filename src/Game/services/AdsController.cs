@@ -140,6 +140,8 @@ public class AdsController : SingleTon<AdsController>
     {
         PlaySucceed(placement, "rwd");
         Atelier.GameData.Instance.Age_RewardADS += 1;
+        // A watched advertisement moves the seven-day advertisement tasks on.
+        SevenDayData.Instance.Ads += 1;
         Run(onReward, "the reward of a rewarded advertisement");
         AdPacingEvents.Reward();
     }

@@ -124,7 +124,6 @@ public sealed class ShippedTableTests : IDisposable
         ["Table/mission"] = "7: tasks",
         ["Table/attendance"] = "7: daily sign-in",
         ["Table/christmasSet"] = "7: sock calendar",
-        ["Table/Sevenday_A"] = "7: seven-day tasks",
     };
 
     [Fact]

@@ -5,8 +5,9 @@ namespace Atelier;
 
 /// <summary>
 /// The tour's walk through the studio, opened as the home screen's studio button opens it (with sample characters
-/// when none is saved): three characters put on the stage, one moved, sized, turned and mirrored, the frame shapes,
-/// and the preview. It takes no picture and keeps no stage: the tour leaves the player's files alone.
+/// when none is saved): three characters put on the stage, one moved, sized, turned and mirrored, the action, pose
+/// and face pickers, the slot strip and its show, the frame shapes, and the preview. It takes no picture and keeps no
+/// stage: the tour leaves the player's files alone.
 /// </summary>
 internal static class StudioTour
 {
@@ -24,7 +25,24 @@ internal static class StudioTour
     [
         ("Staged", StageThree),
         ("Moved", MoveAndDress),
-        ("Square", () => Press(StudioPanel.LeftButtonsPath + "/Resize")),
+        ("Actions", () => Picker(StuioGridEnum.ACTION)),
+        ("Poses", () => Picker(StuioGridEnum.POSE)),
+        ("Faces", () => Picker(StuioGridEnum.FACE)),
+        ("Slots", () =>
+        {
+            Press(StudioPanel.PickerGroupPath + "/Close");
+            // Opening the strip keeps the stage; as if a slot were being edited, it keeps none.
+            StudioStaticTool.IsSlideEdit = true;
+            Press(StudioPanel.SlideButtonPath);
+            StudioStaticTool.IsSlideEdit = false;
+        }),
+        ("Show", () => Press(StudioPanel.SlidePlayButtonPath)),
+        ("Square", () =>
+        {
+            Press(StudioPanel.SlidePlayClosePath);
+            Press(StudioPanel.SlideClosePath);
+            Press(StudioPanel.LeftButtonsPath + "/Resize");
+        }),
         ("Tall", () => Press(StudioPanel.LeftButtonsPath + "/Resize")),
         ("Whole", () => Press(StudioPanel.LeftButtonsPath + "/Resize")),
         ("Preview", () => Press(StudioPanel.LeftButtonsPath + "/Preview")),
@@ -43,7 +61,9 @@ internal static class StudioTour
     {
         var home = MakerData.Instance;
         var roles = home.GetMakerRoleDatas() ?? SampleRoles();
-        return [home.GetMakerBGID(), home.GetMakerItemDatas()!, roles, false];
+        // A tour before the first home screen has no room on show yet.
+        var rooms = SaveFileNumbers.In(ConstClass.RoomSave).Contains(GameData.Instance.CurMakerBGGridSaveID) ? home.GetMakerItemDatas() : null;
+        return [home.GetMakerBGID(), rooms!, roles, false];
     }
 
     public static List<LocalRoleData> SampleRoles() =>
@@ -80,6 +100,16 @@ internal static class StudioTour
         studio.RotateSelectedRole(StudioPanel.RotateStep);
         studio.FlipSelectedRole();
         studio.RefreshSceneMoveRoleLayer();
+    }
+
+    // The picker of a kind opened on the first character, with its first cell tapped.
+    private static void Picker(StuioGridEnum kind)
+    {
+        if (StudioPanel._instance is not { } studio) return;
+        if (studio.SelectedRoleItem is not { IsSelected: true }) studio.OnRoleItemClick(0);
+        studio.OpenPicker(kind);
+        if (studio.GridCreator?.GetGridInstanceDataList().FirstOrDefault(c => c.IsUnlock) is { } cell)
+            cell.Cell.GetComponent<Button>()?.OnClick.Invoke();
     }
 
     private static void Press(string path) =>
