@@ -169,6 +169,7 @@ public partial class StudioPanel : PanelBase
         roleItemTemplate = LoaderManager.loader.LoadPrefab(RoleItemTemplatePath);
 
         _mainBG = FindChild<Image>(MainBGPath);
+        _mainBG?.Node.GetOrAddComponent<StudioStageTap>();
         _bgContent = FindChild(BGContentPath);
         _roleContent = FindChild(RoleContentPath);
         ImportBG = FindChild<Image>(ImportBGPath);

@@ -190,10 +190,14 @@ public static class StudioStaticTool
         return canvas.Y > 0 ? canvas.X / canvas.Y * ChangeHeight : PadChangeX;
     }
 
-    /// <summary>The topmost element under the pointer is the stage background.</summary>
+    /// <summary>
+    /// The topmost element under the pointer was the stage background when it was pressed: the press itself says so
+    /// on the studio's stage, so a button that hides the controls at once does not count as a tap on the stage.
+    /// </summary>
     public static bool IsSelectedMainBG()
     {
         if (World.Current is not { } world || UIEventSystem is not { } events) return false;
+        if (world.Find(PanelRootPath + "/" + MainBGName)?.GetComponent<StudioStageTap>() is { } stage) return stage.PressedThisFrame;
         var hits = events.RaycastAll(world.Input.PointerPosition);
         return hits.Count > 0 && hits[0].Node is { Name: MainBGName };
     }

@@ -164,6 +164,26 @@ public sealed class StudioStageTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_bare_stage_moves_the_selected_character_there_but_a_button_that_hides_the_controls_at_once_does_not()
+    {
+        var studio = _studio.Open();
+        studio.OnRoleItemClick(0);
+        var root = _studio.Staged(0).RectTrans!;
+        var spot = new Vector2(500, 540);
+        _studio.Run.Driver.ClickAt(spot);
+        Assert.Equal(spot, new Vector2(root.Position.X, root.Position.Y));
+
+        // Pressed and released within one frame, as a quick click is: the controls are gone before the stage looks.
+        var button = _studio.Run.Driver.CenterOf(studio.panelTransform!.Find(StudioPanel.LeftButtonsPath + "/Preview")!);
+        var input = _studio.Run.World.Input;
+        input.PressPointer(button);
+        input.ReleasePointer(button);
+        _studio.Run.Host.Step(2);
+        Assert.False(studio.IsEditMode);
+        Assert.Equal(spot, new Vector2(root.Position.X, root.Position.Y));
+    }
+
+    [Fact]
     public void Closing_the_studio_clears_its_open_flag_and_goes_back_to_the_characters_of_the_home_screen()
     {
         _studio.Open();
