@@ -54,6 +54,9 @@ public static class CommonObjPool
     /// <summary>Objects waiting for reuse (for tests).</summary>
     public static int IdleCount => S.idle.Values.Sum(q => q.Count(n => !n.IsDestroyed));
 
+    /// <summary>Objects of <paramref name="template"/> waiting for reuse.</summary>
+    public static int IdleCountOf(Node template) => S.idle.TryGetValue(template, out var queue) ? queue.Count(n => !n.IsDestroyed) : 0;
+
     private static Node? Holder()
     {
         if (S.holder is { IsDestroyed: false } holder) return holder;

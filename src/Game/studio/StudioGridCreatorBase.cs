@@ -65,10 +65,9 @@ public class StudioGridCreatorBase
             Log.WarningOnce("studio.picker.parts", $"the studio picker has no {(cellTemplate == null ? "cell template '" + CellTemplatePath + "'" : "grid")}; it shows nothing");
             return;
         }
-        var pool = StudioObjectPool.Instance;
         foreach (var _ in gridRows)
         {
-            var cell = pool.Spawn(cellTemplate, grid.Node);
+            var cell = CommonObjPool.Spawn(cellTemplate, grid.Node);
             cell.AnchoredPosition = CellPosition;
             cell.SizeDelta = CellSize;
             cell.LocalScale = Vector3.One;
@@ -128,8 +127,7 @@ public class StudioGridCreatorBase
             gridItems.Clear();
         }
         if (cellObjects == null) return;
-        var pool = StudioObjectPool.Instance;
-        foreach (var cell in cellObjects) pool.Release(cell);
+        foreach (var cell in cellObjects) CommonObjPool.Release(cell);
         cellObjects.Clear();
     }
 }

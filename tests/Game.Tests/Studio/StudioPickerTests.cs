@@ -175,7 +175,7 @@ public sealed class StudioPickerTests : IDisposable
         _run.Host.Step();
 
         Assert.Empty(_grid.Node.Children);
-        Assert.Equal(cells.Count, StudioObjectPool.Instance.IdleCount(template));
+        Assert.Equal(cells.Count, CommonObjPool.IdleCountOf(template));
         Assert.Empty(_picker.GetGridInstanceDataList());
         Tap(cells[0]);
         Assert.Empty(_sent);

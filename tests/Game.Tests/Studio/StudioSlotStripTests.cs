@@ -75,6 +75,13 @@ public sealed class StudioSlotStripTests : IDisposable
         // A pose id of 0 is no pose.
         Assert.True(string.IsNullOrEmpty(scene.RoleDatas[1].PoseName));
 
+        // A pose id that stands for no animation stays as it is; playing it is a logged no-op.
+        var holder = new Node("Scene", _studio.Run.Panel("Canvas"));
+        var odd = StudioCGItem.CreateRolesByList([new LocalRoleData { RoleDataIDList = [52001], PoseName = "517002", isScheme = true, scale = -1 }, null!], holder);
+        Assert.Equal("517002", Assert.Single(odd).PoseName);
+        Assert.False(odd[0].IsReverseRight);
+        Assert.Contains(_studio.Run.Lines, l => l.Message.Contains("no animation '517002'"));
+
         var presets = StudioStaticTool.DefaultScheme;
         Assert.Equal(5, presets.Count);
         _studio.Open();
