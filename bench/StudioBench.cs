@@ -15,8 +15,8 @@ namespace Atelier.Bench;
 /// <see cref="OpenStudioWithSlots"/> opens it as the home screen does with 10 saved characters, all 10 standing on
 /// the stage from their stage files, then opens the slot strip with all 20 slots filled (two characters and three
 /// room items each), up to the first frame that shows it; the loading screen's waits pass on the fake clock.
-/// <see cref="CaptureAndWriteWholeScreen"/> is the Screenshot button on the whole 1920 × 1080 screen: the capture,
-/// the PNG encoding and the atomic write of a new picture file. Budgets: under 400 ms to open, under 300 ms to capture
+/// <see cref="CaptureAndWriteWholeScreen"/> is the Screenshot button on the whole 1920 × 1080 screen (the screen read
+/// back holds the start screen's painting): the capture, the PNG encoding and the atomic write of a new picture file. Budgets: under 400 ms to open, under 300 ms to capture
 /// and write.
 /// </summary>
 [MemoryDiagnoser]
@@ -52,17 +52,9 @@ public class StudioBench
     {
         Boot();
         Open(withStrip: false);
-        // A whole screen of varied colour, as a photographed scene is, so the encoder has real work.
-        var screen = new PixelImage(1920, 1080);
-        for (var i = 0; i < screen.Rgba.Length; i += 4)
-        {
-            var p = i / 4;
-            var (x, y) = (p % 1920, p / 1920);
-            screen.Rgba[i] = (byte)(x * 255 / 1920);
-            screen.Rgba[i + 1] = (byte)(y * 255 / 1080);
-            screen.Rgba[i + 2] = (byte)((x ^ y) & 0xFF);
-            screen.Rgba[i + 3] = 255;
-        }
+        // A whole screen as the game draws one: the start screen's 1920 × 1080 painting.
+        var screen = ImageCodec.Decode(File.ReadAllBytes(Path.Combine(BenchData.Dir, "Resources", "BG", "start.png")))
+            ?? throw new InvalidOperationException("the start screen's picture could not be read");
         _capture!.Screen = screen;
     }
 
@@ -76,14 +68,16 @@ public class StudioBench
     public string CaptureAndWriteWholeScreen()
     {
         var studio = StudioPanel._instance!;
-        var before = studio.ScreenshotTool?.ExportPath;
+        var folder = PlatformServices.PicturesFolder.Path;
+        var before = Directory.Exists(folder) ? Directory.GetFiles(folder).Length : 0;
         studio.OnScreenshotClick();
-        for (var frames = 0; studio.ScreenshotTool!.ExportPath == before; frames++)
+        // The fake clock stands still, so a name can come again once its file is gone: count the files instead.
+        for (var frames = 0; !Directory.Exists(folder) || Directory.GetFiles(folder).Length == before; frames++)
         {
             if (frames > 10) throw new InvalidOperationException("the picture was not written");
             _host!.Step();
         }
-        return studio.ScreenshotTool.ExportPath!;
+        return studio.ScreenshotTool!.ExportPath!;
     }
 
     [IterationCleanup(Target = nameof(CaptureAndWriteWholeScreen))]
