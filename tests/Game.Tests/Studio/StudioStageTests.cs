@@ -184,6 +184,56 @@ public sealed class StudioStageTests : IDisposable
     }
 
     [Fact]
+    public void The_picker_moves_aside_when_the_selected_character_runs_into_it_and_not_again_while_it_stays_over_it()
+    {
+        var studio = _studio.Open();
+        studio.OnRoleItemClick(0);
+        studio.OpenPicker(StuioGridEnum.FACE);
+        _studio.Run.Host.Step();
+        var grid = StudioStaticTool.GridItemScrollViewRectTrans!;
+        var start = grid.AnchoredPosition;
+        var character = _studio.Staged(0);
+        var driver = _studio.Run.Driver;
+        var aside = new Vector2(-StudioStaticTool.GetWillChangeAnchorPosX(), start.Y);
+
+        // Far from the picker, dragging moves nothing but the character.
+        driver.DragFrom(driver.CenterOf(character.Node), new Vector2(-200, 0), steps: 4);
+        Assert.Equal(start, grid.AnchoredPosition);
+
+        // So wide that it covers the picker wherever the picker stands: one move aside, however many drag steps follow.
+        character.RectTrans!.LocalScale = new Vector3(8, 8, 8);
+        var from = driver.CenterOf(character.Node);
+        var seen = new List<Vector2>();
+        driver.PointerDown(from);
+        for (var i = 1; i <= 8; i++)
+        {
+            driver.MovePointer(from + new Vector2(12 * i, 0));
+            seen.Add(grid.AnchoredPosition);
+        }
+        driver.PointerUp(from + new Vector2(96, 0));
+        Assert.Equal(aside, grid.AnchoredPosition);
+        Assert.Equal(1, seen.Zip(seen.Skip(1)).Count(p => p.First != p.Second) + (seen[0] != start ? 1 : 0));
+
+        // Back to its size and away, then onto the picker's new place: it goes back where it started.
+        character.RectTrans.LocalScale = Vector3.One;
+        character.RectTrans.AnchoredPosition = new Vector2(960, 100);
+        driver.DragFrom(driver.CenterOf(character.Node), new Vector2(0, 5), steps: 2);
+        Assert.Equal(aside, grid.AnchoredPosition);
+        driver.DragFrom(driver.CenterOf(character.Node), driver.CenterOf(grid) - driver.CenterOf(character.Node), steps: 8);
+        Assert.Equal(start, grid.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Closing_the_window_keeps_the_stage()
+    {
+        var studio = _studio.Open();
+        studio.OnRoleItemClick(1);
+        _studio.Run.Launcher!.OnApplicationQuit();
+        Assert.True(File.Exists(StageFile(1)));
+        Assert.False(File.Exists(StageFile(0)));
+    }
+
+    [Fact]
     public void Closing_the_studio_clears_its_open_flag_and_goes_back_to_the_characters_of_the_home_screen()
     {
         _studio.Open();
