@@ -36,6 +36,9 @@ public partial class MakerPanel : PanelBase
     public const string ShopButtonPath = "UI/MainBtn/ShopButton";
     public const string SevenDotPath = "UI/SevenBtn/New";
     public const string DrawActionPath = "UI/FuncBtns/DrawAction";
+
+    /// <summary>What the painting event reports when its home-screen button opens it.</summary>
+    public const string DrawActionSource = "home";
     public const string SignInPath = "UI/FuncBtns/SignIn";
 
     // Labels.
@@ -181,7 +184,7 @@ public partial class MakerPanel : PanelBase
         BindClick("UI/Vertical/WatchBtnOff", () => SetWatchMode(false));
         BindClick("UI/Vertical/PhotoBtn", OnPhotoButton);
         SetLabel(TaskButtonPath + "/RedPoint/Text", TaskRedPointTextId);
-        BindClick(TaskButtonPath, () => NotBuiltYet("the task list"));
+        BindClick(TaskButtonPath, OpenTasks);
         BindClick("UI/MainBtn/StudioButton", OpenStudio);
         BindClick(CapsuleButtonPath, OpenCapsule);
         BindClick("UI/Vertical/SetButton", OpenSettings);
@@ -191,8 +194,8 @@ public partial class MakerPanel : PanelBase
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
         BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
-        BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
-        BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
+        BindClick(SignInPath, () => PanelController.Instance.Open<SignPanel>());
+        BindClick(DrawActionPath, () => OpenDrawAction(DrawActionSource));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
         _bgAddBorder?.SetActive(false);
@@ -373,6 +376,19 @@ public partial class MakerPanel : PanelBase
         AdsInsert.Instance._InsertLocation = InsertLocation.home;
         AdsInsert.Instance.HomePlayInsert(() => { }, InsertScene.home.ToString());
     }
+
+    // The task list opens over the home screen, which stays.
+    private void OpenTasks()
+    {
+        MarkButtonClick(MarkButtonType.TASK);
+        PanelController.Instance.Open<TaskPanel>();
+    }
+
+    /// <summary>Opens the painting event; <paramref name="from"/> is reported as where it was opened from.</summary>
+    public void OpenDrawAction(string from) => PanelController.Instance.Open<DrawAction>(from);
+
+    /// <summary>Opens the snowman notice; <paramref name="source"/> is reported as how it was opened.</summary>
+    public void OpenSnowMan(string source) => PanelController.Instance.Open<SnowManPanel>(source);
 
     private void OpenStudio() => OpenStudio(false);
 

@@ -143,6 +143,7 @@ public class AdsController : SingleTon<AdsController>
         // A watched advertisement moves the seven-day advertisement tasks on.
         SevenDayData.Instance.Ads += 1;
         Run(onReward, "the reward of a rewarded advertisement");
+        Run(TaskData.Instance.CountRewardedAd, "the daily advertisement task");
         AdPacingEvents.Reward();
     }
 

@@ -26,6 +26,14 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // Tasks and the sign-in: the home screen's task button opens the list; a completed task opens its popup.
+        DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
+        DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
+        DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
+        // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
+        // shows only while the snowman's window is open, so the notice is listed too.
+        new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
+        DevPanelEntry.Of<SnowManPanel>(listed: true, () => ["manual"], EventTour.SnowShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's create buttons open the two editors.
