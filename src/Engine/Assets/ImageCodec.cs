@@ -31,9 +31,7 @@ public static class ImageCodec
     public static byte[] EncodePng(PixelImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
-        using var png = new MemoryStream();
-        new ImageWriter().WritePng(image.Rgba, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, png);
-        return png.ToArray();
+        return PngWriter.Write(image);
     }
 
     /// <summary>A baseline JPEG without alpha.</summary>

@@ -343,7 +343,7 @@ public class DressItem
     }
 
     /// <summary>Adds or removes an action's new mark and saves the marks; an action already unlocked loses it.</summary>
-    private static void SetActionNewMark(int id, bool add)
+    internal static void SetActionNewMark(int id, bool add)
     {
         var marked = GameData.Instance.HasNewIconRoleAnimList2;
         if (!add || GameData.Instance.GetUnlockRoleAnimItemList2().Contains(id)) marked.Remove(id);
@@ -351,13 +351,26 @@ public class DressItem
         SaveNewActions();
     }
 
-    private static void SaveNewActions() =>
+    internal static void SaveNewActions() =>
         SaveStoreData.TrySave(ConstClass.RoleAnimNewKey2, GameData.Instance.HasNewIconRoleAnimList2, ConstClass.EncryptSettings);
 
-    // The list is append-only: an action already in it is not written again each time a tile shows it.
-    private static void AddUnlockedAction(int id)
+    // The list is append-only: an action already in it is not written again each time a tile shows it. Once it
+    // lists anything it decides every action's lock, so its first entry brings along the actions unlocked so far;
+    // else an action unlocked from the start would read as locked after the first one unlocked by advertisement.
+    internal static void AddUnlockedAction(int id)
     {
-        if (!GameData.Instance.GetUnlockRoleAnimItemList2().Contains(id)) GameData.Instance.SetRoleAnimItem2(id);
+        var data = GameData.Instance;
+        var unlocked = data.GetUnlockRoleAnimItemList2();
+        if (unlocked.Count == 0)
+        {
+            foreach (var row in MakerCommonData.Instance.RoleAnimationTable.Values)
+            {
+                if (!row.isUnlock || row.ID == id) continue;
+                data.SetRoleAnimItem2(row.ID);
+                unlocked.Add(row.ID);
+            }
+        }
+        if (!unlocked.Contains(id)) data.SetRoleAnimItem2(id);
     }
 
     /// <summary>Of the editor's tiles, only this one shows its selection frame.</summary>

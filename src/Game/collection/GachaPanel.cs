@@ -471,7 +471,7 @@ public partial class GachaPanel : PanelBase
             Data.Gold -= mGachaNeedGold;
             if (Data.isRareDress) AdsInsert.Instance.Rare += 1;
             Data.Leaf += bonus;
-            Data.TaskGachaTimes += 1;
+            TaskData.Instance.CountGachaDraw();
         }
         SetRewardLabel(RewardLeafTextPath, "+" + bonus.ToString(CultureInfo.InvariantCulture));
         RewardChild(RewardColorPath)?.SetActive(Data.isColorDress);

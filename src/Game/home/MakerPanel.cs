@@ -394,9 +394,22 @@ public partial class MakerPanel : PanelBase
     /// <summary>Opens the snowman notice; <paramref name="source"/> is reported as how it was opened.</summary>
     public void OpenSnowMan(string source) => PanelController.Instance.Open<SnowManPanel>(source);
 
-    private void OpenStudio() => NotBuiltYet("the studio");
+    private void OpenStudio() => OpenStudio(false);
 
-    private void OpenStudioToShare() => NotBuiltYet("the studio");
+    private void OpenStudioToShare() => OpenStudio(true);
+
+    /// <summary>
+    /// Leaves for the studio with the home scene: the screen closes (which saves it), then the studio opens with the
+    /// room's background and items and every saved character as they were just saved.
+    /// </summary>
+    private void OpenStudio(bool openShare)
+    {
+        PlayHomeInsert();
+        Close();
+        var home = MakerData.Instance;
+        PanelController.Instance.Open<StudioPanel>(home.GetMakerBGID(), home.GetMakerItemDatas()!, home.GetMakerRoleDatas()!, openShare);
+        AdEntryScene.Instance.EntryRewardAdScenario(RewardScene.StudioReward);
+    }
 
     private void OpenCapsule()
     {
@@ -454,10 +467,6 @@ public partial class MakerPanel : PanelBase
         Close();
         PanelController.Instance.Open<RoomPanel>(PanelOpenType.Create);
     }
-
-    /// <summary>A button whose screen is not built yet: it says so in the log, once, and does nothing.</summary>
-    private void NotBuiltYet(string feature) =>
-        Log.WarningOnce("home.notbuilt." + feature, $"{PanelName}: {feature} is not built yet; the button does nothing");
 
     // ---- counters, red dots and new tags ----
 

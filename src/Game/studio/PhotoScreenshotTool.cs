@@ -122,13 +122,25 @@ public class PhotoScreenshotTool
     }
 
     /// <summary>Writes the last picture to a new file of the pictures folder.</summary>
-    public void ExportPhotoToGallery() => routineHost.StartCoroutine(Export());
+    public void ExportPhotoToGallery() => routineHost.StartCoroutine(Export(null));
 
-    /// <summary>Shares the file written last; nothing before the first export.</summary>
+    /// <summary>
+    /// Shares the file written last. Before the first export the last picture is written first and then shared, so
+    /// a share never offers nothing; without any picture it does nothing.
+    /// </summary>
     public void SharePhotoToNative()
     {
-        if (string.IsNullOrEmpty(exportPath)) return;
-        Tools.ShareSprite(exportPath, ShareText, ShareText);
+        if (!string.IsNullOrEmpty(exportPath))
+        {
+            Tools.ShareSprite(exportPath, ShareText, ShareText);
+            return;
+        }
+        if (capturedTexture == null)
+        {
+            Log.Warning("nothing to share: no picture has been taken yet");
+            return;
+        }
+        routineHost.StartCoroutine(Export(path => Tools.ShareSprite(path, ShareText, ShareText)));
     }
 
     /// <summary>Drops the picture and every callback; the overlay stays with its parent.</summary>
@@ -174,6 +186,8 @@ public class PhotoScreenshotTool
             texture = PhotoCapture.ReadWholeScreen(ownerParent, "Screenshot");
         }
         curtain.Lift();
+        // The frame is there to aim the next picture too.
+        Helper.SetActive(frameGroup, !isFullScreen);
         // A failed read keeps the last picture rather than handing on none.
         if (texture != null)
         {
@@ -185,7 +199,7 @@ public class PhotoScreenshotTool
         if (exportAfterCapture) ExportPhotoToGallery();
     }
 
-    private IEnumerator Export()
+    private IEnumerator Export(Action<string>? then)
     {
         yield return endOfFrameWait;
         exportAfterCapture = false;
@@ -203,6 +217,7 @@ public class PhotoScreenshotTool
         exportPath = written;
         Tools.ShowToast(Tools.GetLanguage(SavedTextId));
         onSuccessExpotrGalleryCallBack?.Invoke();
+        then?.Invoke(written);
     }
 
     private float ScaleY()

@@ -35,17 +35,20 @@ public static class PickedPicture
         TooLarge,
     }
 
-    /// <summary>The picture at <paramref name="path"/>, or none after a toast that says why it was refused.</summary>
-    public static Texture? Load(string path)
+    /// <summary>
+    /// The picture at <paramref name="path"/>, or none after a toast that says why it was refused; with
+    /// <paramref name="pngOnly"/> anything but a PNG is refused as no picture.
+    /// </summary>
+    public static Texture? Load(string path, bool pngOnly = false)
     {
-        var (texture, refusal) = Read(path);
+        var (texture, refusal) = Read(path, pngOnly);
         if (refusal != Refusal.None)
             Tools.ShowToast(Tools.GetLanguage(refusal == Refusal.TooLarge ? TooLargeTextId : NotAPictureTextId));
         return texture;
     }
 
     /// <summary>The picture at <paramref name="path"/> with its pixels, or why it is refused; logs the refusal.</summary>
-    public static (Texture? Texture, Refusal Refusal) Read(string path)
+    public static (Texture? Texture, Refusal Refusal) Read(string path, bool pngOnly = false)
     {
         try
         {
@@ -53,6 +56,7 @@ public static class PickedPicture
             if (!file.Exists) return Refuse(path, Refusal.NotAPicture, "it does not exist");
             if (file.Length > MaxFileBytes) return Refuse(path, Refusal.TooLarge, $"it holds {file.Length} bytes");
             if (!ImageHeader.TryReadFile(path, out var info)) return Refuse(path, Refusal.NotAPicture, "it is neither PNG nor JPEG");
+            if (pngOnly && info.Format != ImageFormat.Png) return Refuse(path, Refusal.NotAPicture, "it is not a PNG");
             if (info.Width > MaxSide || info.Height > MaxSide || (long)info.Width * info.Height > MaxPixels)
                 return Refuse(path, Refusal.TooLarge, $"it is {info.Width}×{info.Height}");
             var pixels = ImageCodec.Decode(File.ReadAllBytes(path));
@@ -75,6 +79,46 @@ public static class PickedPicture
         var measure = turned ? width : height;
         if (limit <= 0 || measure <= limit) return new Vector2(width, height);
         return turned ? new Vector2(limit, limit * height / width) : new Vector2(limit * width / height, limit);
+    }
+
+    /// <summary>
+    /// <paramref name="image"/> made smaller, keeping its proportions, so that its larger side is at most
+    /// <paramref name="maxSide"/> pixels (each new pixel the average of those it covers); the image itself when it is
+    /// small enough or no limit (0 or less) is given.
+    /// </summary>
+    public static PixelImage Shrink(PixelImage image, int maxSide)
+    {
+        var larger = Math.Max(image.Width, image.Height);
+        if (maxSide <= 0 || larger <= maxSide) return image;
+        var k = (double)maxSide / larger;
+        var width = Math.Max(1, (int)Math.Round(image.Width * k));
+        var height = Math.Max(1, (int)Math.Round(image.Height * k));
+        var small = new PixelImage(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            int y0 = y * image.Height / height, y1 = Math.Max(y0 + 1, (y + 1) * image.Height / height);
+            for (var x = 0; x < width; x++)
+            {
+                int x0 = x * image.Width / width, x1 = Math.Max(x0 + 1, (x + 1) * image.Width / width);
+                long r = 0, g = 0, b = 0, a = 0;
+                for (var sy = y0; sy < y1; sy++)
+                    for (var sx = x0; sx < x1; sx++)
+                    {
+                        var i = (sy * image.Width + sx) * 4;
+                        r += image.Rgba[i];
+                        g += image.Rgba[i + 1];
+                        b += image.Rgba[i + 2];
+                        a += image.Rgba[i + 3];
+                    }
+                var n = (y1 - y0) * (x1 - x0);
+                var o = (y * width + x) * 4;
+                small.Rgba[o] = (byte)(r / n);
+                small.Rgba[o + 1] = (byte)(g / n);
+                small.Rgba[o + 2] = (byte)(b / n);
+                small.Rgba[o + 3] = (byte)(a / n);
+            }
+        }
+        return small;
     }
 
     /// <summary>The rotation of a picture turned clockwise on screen by <paramref name="quarterTurns"/>.</summary>

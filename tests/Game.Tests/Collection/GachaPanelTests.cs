@@ -1,6 +1,7 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
 using Atelier.Engine.UI;
+using Atelier.Game.Tests.Progression;
 using Atelier.Game.Tests.Services;
 using QV;
 
@@ -38,7 +39,8 @@ public sealed class GachaPanelTests
         Assert.True(GachaRun.Data.isRareDress);
         Assert.Equal(GlobalValues.Int("GachaRareClover"), GachaRun.Data.Leaf);
         Assert.Equal(1, AdsInsert.Instance.Rare);
-        Assert.Equal(1, GachaRun.Data.TaskGachaTimes);
+        // The guide list is current on a fresh machine: the daily capsule counter ignores the draw.
+        Assert.Equal(0, GachaRun.Data.TaskGachaTimes);
         Assert.Equal(1, GachaRun.Data.TotalOpenGachaCount);
         Assert.Equal(1, GachaRun.Data.OpenCapsuleProperty);
         Assert.Equal(FirstPrize, GachaRun.Prefs.GetInt(ConstClass.GuideRewardID, 0));
@@ -52,6 +54,23 @@ public sealed class GachaPanelTests
         Assert.True(g.Run.Find(GachaRun.Popup + "/" + GachaPanel.RewardRarePath).ActiveSelf);
         Assert.Equal("900", g.Text(GachaPanel.GoldTextPath));
         Assert.Equal(Key(GachaRun.Data.Leaf), g.Text(GachaPanel.LeafTextPath));
+    }
+
+    [Fact]
+    public void A_draw_opened_while_the_daily_list_is_current_counts_for_the_capsule_task()
+    {
+        using var g = new GachaRun(gold: 1000);
+        TaskRun.GuideFinishedOn(GameClock.Now.AddDays(-1));
+        TaskData.Instance.checkNewGuideTask();
+
+        g.Start();
+        g.Advance(1f);
+        Assert.False(TaskRun.IsDone(TaskData.CapsuleOnceId));
+        g.Advance(GachaRun.WholeDraw);
+
+        Assert.Equal(1, GachaRun.Data.TaskGachaTimes);
+        Assert.True(TaskRun.IsDone(TaskData.CapsuleOnceId));
+        Assert.False(TaskRun.IsDone(TaskData.CapsuleThriceId));
     }
 
     [Fact]
@@ -365,7 +384,7 @@ public sealed class GachaPanelTests
         Assert.Equal(2, g.Openings);
         Assert.Equal([FirstPrize], g.Owned);
         Assert.Equal(900, GachaRun.Data.Gold);
-        Assert.Equal(1, GachaRun.Data.TaskGachaTimes);
+        Assert.Equal(1, GachaRun.Data.TotalOpenGachaCount);
         Assert.False(g.IsOpen(nameof(GachaAnimPanel)));
     }
 

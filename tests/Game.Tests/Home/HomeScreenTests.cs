@@ -290,24 +290,6 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_button_whose_screen_is_not_built_says_so_once_and_does_nothing()
-    {
-        _home.Open();
-        string[] buttons = ["UI/MainBtn/StudioButton"];
-        foreach (var button in buttons)
-        {
-            _home.Click(Screen + "/" + button);
-            _home.Click(Screen + "/" + button);
-            _home.Step(5);
-            Assert.True(_home.IsOpen, button);
-        }
-        var lines = _home.Run.Lines.Where(l => l.Message.Contains("is not built yet")).Select(l => l.Message).ToList();
-        Assert.Equal(lines.Distinct(), lines);
-        Assert.Equal(buttons.Length, lines.Count);
-        Assert.Single(PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen), k => k != "QV.ToastTip");
-    }
-
-    [Fact]
     public void The_rating_prompt_is_armed_by_the_first_home_screen_and_shown_by_the_second_once()
     {
         CommonData.Instance.IsOrganicUser = true;

@@ -218,21 +218,17 @@ public sealed class TaskPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_share_go_button_leaves_the_list_for_the_home_screens_photo_overlay()
+    public void The_share_go_button_leaves_the_list_and_the_home_screen_for_the_studio_and_its_share_panel()
     {
         TaskRun.Tasks.checkNewGuideTask();
         _run.OpenHome();
         _run.OpenPanel().Items.Single(i => i.Row.ID == 3).JumpTo();
-        _run.Step();
+        Assert.True(_run.Run.WaitForPanel(nameof(StudioPanel)));
         Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
-        Assert.True(_run.Shown(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath));
-        Assert.Equal(1f, _run.Run.Find(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath).GetComponent<CanvasGroup>()!.Alpha);
-        Assert.False(_run.Shown(TaskRun.Home + "/UI"));
-
-        // Its way back gives the home screen its buttons again.
-        _run.Click(TaskRun.Home + "/" + MakerPanel.ScreenPanelPath + "/Return");
-        _run.Step(2);
-        Assert.True(_run.Shown(TaskRun.Home + "/UI"));
+        Assert.False(PanelController.Instance.IsOpen(nameof(MakerPanel)));
+        // The share road of the studio: its community share panel is asked for at once.
+        Assert.Equal(3, MakerCommonData.Instance.ExitGameID);
+        Assert.Contains(_run.Run.Analytics, r => r.Name.EndsWith("studiostart", StringComparison.Ordinal));
     }
 
     [Theory]

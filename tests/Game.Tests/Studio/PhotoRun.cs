@@ -86,8 +86,12 @@ public sealed class NotingCapture : ICapture
     /// <summary>At each read: the names of the root canvases that draw, and whether a click burst was active.</summary>
     public List<(string[] Canvases, bool BurstShown)> Seen { get; } = new();
 
+    /// <summary>Runs at each read, before the screen is read.</summary>
+    public Action? OnRead { get; set; }
+
     public PixelImage? ReadScreen(int x, int y, int width, int height)
     {
+        OnRead?.Invoke();
         if (World.Current is { } world)
         {
             var canvases = Canvas.GetRootCanvases(world).Select(c => c.Node.Name).ToArray();

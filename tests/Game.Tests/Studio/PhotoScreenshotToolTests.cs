@@ -154,32 +154,44 @@ public sealed class PhotoScreenshotToolTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_offers_the_file_written_last_and_nothing_before_an_export()
+    public void Sharing_before_any_export_writes_the_picture_first_and_then_offers_the_file_written_last()
     {
         var tool = NewTool();
         tool.SetRectType(PatternRect.RECT_FULL);
         tool.SharePhotoToNative();
-        Assert.Empty(_photo.Platform.Share.Shares);
-
-        tool.Screenshot(true);
         _photo.Run.Host.Step(3);
-        tool.SharePhotoToNative();
-
-        Assert.Equal((tool.ExportPath!, "share", "share"), Assert.Single(_photo.Platform.Share.Shares));
-    }
-
-    [Fact]
-    public void The_framed_overlay_stays_hidden_after_a_capture_until_a_shape_is_chosen_again()
-    {
-        var tool = NewTool();
-        tool.SetRectType(PatternRect.RECT_23);
-        var overlay = tool.FrameRoot!.GetComponent<CanvasGroup>()!;
+        Assert.Empty(_photo.Platform.Share.Shares);
+        Assert.Empty(_photo.Pictures());
 
         tool.Screenshot(false);
         _photo.Run.Host.Step();
-        Assert.Equal(0f, overlay.Alpha);
+        tool.SharePhotoToNative();
+        _photo.Run.Host.Step(3);
 
-        tool.SetRectType(PatternRect.RECT_11);
-        Assert.Equal(1f, overlay.Alpha);
+        var written = Assert.Single(_photo.Pictures());
+        Assert.Equal((tool.ExportPath!, "share", "share"), Assert.Single(_photo.Platform.Share.Shares));
+        Assert.Equal(written, Path.GetFileName(tool.ExportPath));
+        tool.SharePhotoToNative();
+        Assert.Equal(2, _photo.Platform.Share.Shares.Count);
+        Assert.Single(_photo.Pictures());
+    }
+
+    [Theory]
+    [InlineData(PatternRect.RECT_23, 1f)]
+    [InlineData(PatternRect.RECT_11, 1f)]
+    [InlineData(PatternRect.RECT_FULL, 0f)]
+    public void The_frame_is_hidden_for_the_capture_and_back_after_it_for_a_framed_shape(PatternRect shape, float after)
+    {
+        var tool = NewTool();
+        tool.SetRectType(shape);
+        var overlay = tool.FrameRoot!.GetComponent<CanvasGroup>()!;
+        var seen = new List<float>();
+        _photo.Capture.OnRead = () => seen.Add(overlay.Alpha);
+
+        tool.Screenshot(false);
+        _photo.Run.Host.Step(2);
+
+        Assert.Equal([0f], seen);
+        Assert.Equal(after, overlay.Alpha);
     }
 }

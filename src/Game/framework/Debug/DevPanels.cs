@@ -61,6 +61,8 @@ public static class DevPanels
         // The home screen's create buttons open the two editors.
         DevPanelEntry.Of<DressPanelNew>(listed: false, () => [PanelOpenType.Create], EditorTour.Shots),
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
+        // The home screen's studio button opens the studio with the home scene.
+        new DevPanelEntry(PanelController.NameOf(typeof(StudioPanel)), false, StudioTour.Open) { Shots = StudioTour.Shots },
         // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
         new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
         DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
