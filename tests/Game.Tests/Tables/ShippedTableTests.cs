@@ -118,7 +118,6 @@ public sealed class ShippedTableTests : IDisposable
     /// <summary>Registry tables whose rows (and, for the partners, whose map) come with the subsystem that uses them.</summary>
     private static readonly Dictionary<string, string> WaitingForSubsystem = new()
     {
-        ["Table/deploy_display"] = "5: featured works",
         ["Table/deploy_partner"] = "6: partners",
         ["Table/dialogue"] = "6: partners",
         ["Table/mission"] = "7: tasks",

@@ -33,6 +33,14 @@ public static class DevPanels
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
         // The home screen's studio button opens the studio with the home scene.
         new DevPanelEntry(PanelController.NameOf(typeof(StudioPanel)), false, StudioTour.Open) { Shots = StudioTour.Shots },
+        // Sharing, the works gallery, the slides and the rating windows; nothing opens the rate panel and its award.
+        DevPanelEntry.Of<SharePanel>(listed: false, SharingTour.ShareArgs),
+        DevPanelEntry.Of<SharePanelNew>(listed: false),
+        DevPanelEntry.Of<OtherWorksPanel>(listed: false, null, SharingTour.WorksShots),
+        DevPanelEntry.Of<SlidePanel>(listed: false, null, SharingTour.SlideShots),
+        DevPanelEntry.Of<AppraisePanel>(listed: false),
+        DevPanelEntry.Of<RatePanel>(listed: true),
+        DevPanelEntry.Of<RateAwardWindow>(listed: true),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];

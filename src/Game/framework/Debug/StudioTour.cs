@@ -43,7 +43,9 @@ internal static class StudioTour
     {
         var home = MakerData.Instance;
         var roles = home.GetMakerRoleDatas() ?? SampleRoles();
-        return [home.GetMakerBGID(), home.GetMakerItemDatas()!, roles, false];
+        // A tour before the first home screen has no room on show yet.
+        var rooms = SaveFileNumbers.In(ConstClass.RoomSave).Contains(GameData.Instance.CurMakerBGGridSaveID) ? home.GetMakerItemDatas() : null;
+        return [home.GetMakerBGID(), rooms!, roles, false];
     }
 
     public static List<LocalRoleData> SampleRoles() =>
