@@ -101,6 +101,17 @@ public sealed class SlideShowTests : IDisposable
     }
 
     [Fact]
+    public void The_show_pages_close_button_stops_the_show_and_leaves_the_slide_screen_open()
+    {
+        _run.Row(1).OnPlayClick();
+        _run.Home.Advance(4);
+        _run.Run.Driver.Click(_run.Run.Find("CanvasRoot/Canvas/SlidePanel(Clone)/" + SlidePanel.ShowClosePath));
+        _run.Home.Step(3);
+        Assert.True(PanelController.Instance.IsOpen(nameof(SlidePanel)));
+        Assert.False(SlidePanel.ShowPanelGo!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_stopped_show_puts_its_card_back_and_the_next_show_starts_from_the_first_card_unpaused()
     {
         var row = _run.Row(1);

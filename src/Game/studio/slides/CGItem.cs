@@ -15,6 +15,7 @@ namespace Atelier;
 public class CGItem
 {
     public const string KeyPrefix = "CGItemData";
+    public const string ButtonsPath = "BtnsParent";
     public const string EditPath = "BtnsParent/BtnEdit";
     public const string SaveOrReplacePath = "BtnsParent/BtnSaveOrReplace";
     public const string DeletePath = "BtnsParent/BtnDelete";

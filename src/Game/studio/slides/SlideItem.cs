@@ -170,7 +170,12 @@ public class SlideItem
         FillPlayList();
         if (playList.Count > 0 && SlidePanel.ScreenshotParent is { } content && screenshotManager != null)
         {
-            foreach (var card in playList) card.Trans.SetParent(content, false);
+            // The picture shows the scenes, not the cards' buttons.
+            foreach (var card in playList)
+            {
+                card.Trans.SetParent(content, false);
+                card.Trans.Find(CGItem.ButtonsPath)?.SetActive(false);
+            }
             foreach (var child in content.Children) child.LocalScale = new Vector3(CaptureScale, CaptureScale, 1);
             SlidePanel.ScreenshotGo?.SetActive(true);
             LayoutRebuilder.ForceRebuildLayoutImmediate(content);
@@ -223,6 +228,7 @@ public class SlideItem
             {
                 if (card.Trans.IsDestroyed) continue;
                 card.Trans.SetParent(cardsParent, false);
+                card.Trans.Find(CGItem.ButtonsPath)?.SetActive(true);
                 card.Trans.LocalScale = Vector3.One;
                 card.Trans.SetAsLastSibling();
             }
