@@ -271,6 +271,7 @@ public class DressPanelNew : PanelBase
         // Without its show the editor still leaves, as the show would.
         else Leave();
         foreach (var task in SaveTasks) data.SetTaskState(task, true, false, null);
+        TaskData.Instance.CharacterSaved(openType == PanelOpenType.Create);
         PrefsData.Instance.SetInt(ConstClass.First_DressSave, 0);
         return true;
     }

@@ -57,11 +57,9 @@ public partial class MakerPanel
         }
         else
         {
-            if (poseGroupOpen)
-            {
-                TogglePoseGroup();
-                PoseVerticalGroup?.Node.SetActive(true);
-            }
+            // Closing flips the list back to the character list and leaves it hidden: shown again, it would
+            // cover the character list after photo mode.
+            if (poseGroupOpen) TogglePoseGroup();
             if (poseDrawerShown) SlidePoseDrawer(false);
             EventCenter.Broadcast(EventType.OnClickEditPoseItem, false);
         }

@@ -36,11 +36,15 @@ public partial class MakerPanel : PanelBase
     public const string ShopButtonPath = "UI/MainBtn/ShopButton";
     public const string SevenDotPath = "UI/SevenBtn/New";
     public const string DrawActionPath = "UI/FuncBtns/DrawAction";
+
+    /// <summary>What the painting event reports when its home-screen button opens it.</summary>
+    public const string DrawActionSource = "home";
     public const string SignInPath = "UI/FuncBtns/SignIn";
 
     // Labels.
     public const int RoleTabTextId = 10079, BgTabTextId = 10080, StudioTextId = 10115, TaskTextId = 10016, CapsuleTextId = 10082;
     public const int GetGoldTextId = 10083, SetTextId = 10084, ShopTextId = 10081, ContactTextId = 10086, LockBGTextId = 10097;
+    public const string SevenDayOpenedByHand = "manual";
     public const int FriendTextId = 10103, SevenTextId = 10230, TaskRedPointTextId = 10204, RoleAddTextId = 10002, BgAddTextId = 10005;
     public const int SignInTextId = 10850, DrawTextId = 10851;
 
@@ -180,7 +184,7 @@ public partial class MakerPanel : PanelBase
         BindClick("UI/Vertical/WatchBtnOff", () => SetWatchMode(false));
         BindClick("UI/Vertical/PhotoBtn", OnPhotoButton);
         SetLabel(TaskButtonPath + "/RedPoint/Text", TaskRedPointTextId);
-        BindClick(TaskButtonPath, () => NotBuiltYet("the task list"));
+        BindClick(TaskButtonPath, OpenTasks);
         BindClick("UI/MainBtn/StudioButton", OpenStudio);
         BindClick(CapsuleButtonPath, OpenCapsule);
         BindClick("UI/Vertical/SetButton", OpenSettings);
@@ -189,9 +193,9 @@ public partial class MakerPanel : PanelBase
         BindClick(RoleContentPath + "/Add", CreateRole);
         BindClick(BgContentPath + "/Add", CreateRoom);
         BindClick(ShopButtonPath, OpenShop);
-        BindClick("UI/SevenBtn", () => NotBuiltYet("the seven-day ladder"));
-        BindClick(SignInPath, () => NotBuiltYet("the daily sign-in"));
-        BindClick(DrawActionPath, () => NotBuiltYet("the painting event"));
+        BindClick("UI/SevenBtn", () => OpenSevenDay(SevenDayOpenedByHand));
+        BindClick(SignInPath, () => PanelController.Instance.Open<SignPanel>());
+        BindClick(DrawActionPath, () => OpenDrawAction(DrawActionSource));
         _sevenDot?.SetActive(false);
         _roleAddBorder?.SetActive(false);
         _bgAddBorder?.SetActive(false);
@@ -373,6 +377,19 @@ public partial class MakerPanel : PanelBase
         AdsInsert.Instance.HomePlayInsert(() => { }, InsertScene.home.ToString());
     }
 
+    // The task list opens over the home screen, which stays.
+    private void OpenTasks()
+    {
+        MarkButtonClick(MarkButtonType.TASK);
+        PanelController.Instance.Open<TaskPanel>();
+    }
+
+    /// <summary>Opens the painting event; <paramref name="from"/> is reported as where it was opened from.</summary>
+    public void OpenDrawAction(string from) => PanelController.Instance.Open<DrawAction>(from);
+
+    /// <summary>Opens the snowman notice; <paramref name="source"/> is reported as how it was opened.</summary>
+    public void OpenSnowMan(string source) => PanelController.Instance.Open<SnowManPanel>(source);
+
     private void OpenStudio() => OpenStudio(false);
 
     private void OpenStudioToShare() => OpenStudio(true);
@@ -391,6 +408,9 @@ public partial class MakerPanel : PanelBase
     }
 
     private void OpenCapsule() => NotBuiltYet("the capsule machine");
+
+    /// <summary>Opens the seven-day ladder; the text says how (the button sends "manual").</summary>
+    public void OpenSevenDay(string how) => PanelController.Instance.Open<SevenDayPanel>(how);
 
     private void OpenSettings()
     {

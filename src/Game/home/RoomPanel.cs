@@ -448,8 +448,7 @@ public class RoomPanel : PanelBase
 
     private void OnClickSnowMan() => OpenSnowMan("manual");
 
-    // The snowman notice comes with the seasonal events; until then the button only says so.
-    private void OpenSnowMan(string source) => Log.Info($"{PanelName}: the snowman notice ({source}) is not built yet");
+    private static void OpenSnowMan(string source) => PanelController.Instance.Open<SnowManPanel>(source);
 
     private void StartSnowManTip()
     {

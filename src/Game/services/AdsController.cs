@@ -140,7 +140,10 @@ public class AdsController : SingleTon<AdsController>
     {
         PlaySucceed(placement, "rwd");
         Atelier.GameData.Instance.Age_RewardADS += 1;
+        // A watched advertisement moves the seven-day advertisement tasks on.
+        SevenDayData.Instance.Ads += 1;
         Run(onReward, "the reward of a rewarded advertisement");
+        Run(TaskData.Instance.CountRewardedAd, "the daily advertisement task");
         AdPacingEvents.Reward();
     }
 

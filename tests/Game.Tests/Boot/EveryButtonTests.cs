@@ -42,6 +42,8 @@ public class EveryButtonTests
             Assert.Equal(buttons[i], Relative(root, button));
             // No pointer can reach a button without a graphic that takes hits (a link's underline copies its button).
             if (!Hittable(button.Node)) continue;
+            // Nor press one its panel has switched off (a locked tab, a reward not yet to collect).
+            if (!button.IsInteractable()) continue;
             BringIntoView(run, button.Node);
             var reached = false;
             button.OnClick.AddListener(() => reached = true);

@@ -30,4 +30,25 @@ internal static class SpriteIndex
         // Left + right and bottom + top must leave a middle to stretch.
         Assert.True(meta.Border[0] + meta.Border[2] < w && meta.Border[1] + meta.Border[3] < h, $"{path} has no middle to stretch");
     }
+
+    /// <summary>
+    /// Every sprite a tool's index lists under a resource folder is there at its size and not cut off at its edge, and
+    /// nothing the index does not list lies in that folder.
+    /// </summary>
+    public static void AssertFolderMatches(string tool, string folder)
+    {
+        var sprites = Rows(Read(tool), folder);
+        Assert.NotEmpty(sprites);
+        foreach (var (path, w, h, border) in sprites)
+        {
+            AssertMatches(path, w, h, border);
+            Assert.True(RoomArtPng.Decode(File.ReadAllBytes(Resource(path + ".png"))).EdgeIsClear(), $"{path} is cut off at its edge");
+        }
+        var indexed = sprites.Select(s => s.Path).ToHashSet();
+        foreach (var file in Directory.GetFiles(Resource(folder), "*.png", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(Resource(""), file).Replace('\\', '/')[..^4];
+            Assert.True(indexed.Contains(path), $"{path} is not in the index");
+        }
+    }
 }

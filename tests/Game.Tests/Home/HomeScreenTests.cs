@@ -293,8 +293,7 @@ public sealed class HomeScreenTests : IDisposable
     public void A_button_whose_screen_is_not_built_says_so_once_and_does_nothing()
     {
         _home.Open();
-        string[] buttons = [MakerPanel.TaskButtonPath, MakerPanel.CapsuleButtonPath, "UI/FriendButton", "UI/SevenBtn",
-            MakerPanel.SignInPath, MakerPanel.DrawActionPath];
+        string[] buttons = [MakerPanel.CapsuleButtonPath, "UI/FriendButton"];
         foreach (var button in buttons)
         {
             _home.Click(Screen + "/" + button);
@@ -305,7 +304,7 @@ public sealed class HomeScreenTests : IDisposable
         EventCenter.Broadcast(EventType.GuideClickMakerCapsule);
         var lines = _home.Run.Lines.Where(l => l.Message.Contains("is not built yet")).Select(l => l.Message).ToList();
         Assert.Equal(lines.Distinct(), lines);
-        Assert.Equal(6, lines.Count);
+        Assert.Equal(2, lines.Count);
         Assert.Single(PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen), k => k != "QV.ToastTip");
     }
 

@@ -46,6 +46,9 @@ public sealed class PhotoOnHomeScreenTests : IDisposable
 
         Press("ScreenPanel/Return", 2);
         Assert.True(MakerPanel.UI!.ActiveSelf);
+        // The list tab comes back as it was, not covered by the pose list.
+        Assert.False(_photo.Run.Panel(Screen + "/" + MakerPanel.PoseListPath) is { ActiveInHierarchy: true });
+        Assert.True(_photo.Run.Panel(Screen + "/" + MakerPanel.BgListPath)!.ActiveInHierarchy);
         Assert.Equal(0f, _photo.Run.Panel(Screen + "/ScreenPanel")!.GetComponent<CanvasGroup>()!.Alpha);
     }
 

@@ -512,18 +512,20 @@ public sealed class RoomEditorTests : IDisposable
         }
         Assert.Equal(1.1f, peak, 2);
         Press("UI/SnowManBtn");
-        Assert.Contains(_run.Lines, l => l.Message.Contains("snowman"));
+        Assert.True(_run.WaitForPanel(nameof(SnowManPanel)));
+        Assert.Contains(_run.Analytics, a => a.Name.EndsWith("snowman_start") && Equals(a.Properties["snowman_display"], "manual"));
     }
 
     public static TheoryData<string, bool, bool> EventTimes => new()
     {
-        // local time, started, not ended
-        { "2021-12-23 23:59:58", false, true },
+        // local time, started, not ended; the window comes back every year, so before it the last one is over
+        { "2021-12-23 23:59:58", true, false },
         { "2021-12-24 00:00:00", true, true },
         { "2022-01-06 23:59:58", true, true },
         { "2022-01-06 23:59:58.5", true, false },
         { "2022-01-06 23:59:59", true, false },
-        { "2023-12-30 10:00:00", true, false },
+        { "2023-07-01 10:00:00", true, false },
+        { "2023-12-30 10:00:00", true, true },
     };
 
     [Theory, MemberData(nameof(EventTimes))]

@@ -196,14 +196,4 @@ public sealed class GameDataRuleTests : IDisposable
         Assert.Equal(2, _scope.Problems.Count(p => p.Level == LogLevel.Warning));
     }
 
-    [Fact]
-    public void Task_steps_are_not_recorded_yet_and_their_callback_does_not_run()
-    {
-        var ran = false;
-        Data.SetTaskState(6, 1, true, () => ran = true);
-        Data.SetTaskState(0, true, false);
-        Assert.False(ran);
-        Assert.False(Data.GetTaskState(6));
-        Assert.Equal(0, _scope.Prefs.GetInt("TaskState6", -1)); // the missing bool is written on read
-    }
 }

@@ -72,7 +72,7 @@ public sealed class GetGoldPanelTests
         Watch(shop, 120, 140);
         Watch(shop, 140, 160);
         Assert.Equal(gold + 360, ShopRun.Data.Gold);
-        Assert.Equal(GetGoldPanel.DayNumber(shop.Clock.Now), shop.Stored(ConstClass.getGoldDay, 0));
+        Assert.Equal(Helper.DayNumber(shop.Clock.Now), shop.Stored(ConstClass.getGoldDay, 0));
     }
 
     [Fact]

@@ -120,10 +120,7 @@ public sealed class ShippedTableTests : IDisposable
     {
         ["Table/deploy_partner"] = "6: partners",
         ["Table/dialogue"] = "6: partners",
-        ["Table/mission"] = "7: tasks",
-        ["Table/attendance"] = "7: daily sign-in",
         ["Table/christmasSet"] = "7: sock calendar",
-        ["Table/Sevenday_A"] = "7: seven-day tasks",
     };
 
     [Fact]

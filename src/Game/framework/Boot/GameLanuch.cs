@@ -120,7 +120,6 @@ public class GameLanuch : Behaviour
         if (input.PointerDownThisFrame) EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
         // The house-video key is a test key: only with --debug, and never while the player types.
         if (DebugKeys.WentDown(DebugKeys.HouseVideo)) PanelController.Instance.Open<FakerVideoPanel>();
-        if (DebugKeys.WentDown(DebugKeys.PhotoOverlay)) PhotoTour.Enter();
     }
 
     protected override void OnDestroy()

@@ -54,6 +54,9 @@ public static class Helper
         return then.Date < now.Date;
     }
 
+    /// <summary>A calendar date as the number yyyyMMdd, for stores that keep a day as a number.</summary>
+    public static int DayNumber(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
+
     /// <summary>Stamps the key with the local date and time now.</summary>
     public static void SetNewDay(string key) => PrefsData.Instance.SetString(key, Format(GameClock.Now));
 

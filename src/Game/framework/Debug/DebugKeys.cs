@@ -5,7 +5,7 @@ using QV;
 namespace Atelier;
 
 /// <summary>
-/// The test keys (the house video's W, the log overlay's F3, the photo overlay's P): they work only with --debug, and never while a text
+/// The test keys (the house video's W, the log overlay's F3, the task list's Q): they work only with --debug, and never while a text
 /// field has the focus, so a player typing a name never sets them off.
 /// </summary>
 public static class DebugKeys
@@ -16,8 +16,8 @@ public static class DebugKeys
     /// <summary>The log overlay shows or hides.</summary>
     public const Key LogOverlay = Key.F3;
 
-    /// <summary>The home screen's photo overlay shows, as the task list's photo task shows it (the way to the slides).</summary>
-    public const Key PhotoOverlay = Key.P;
+    /// <summary>While the task list is open: every daily task open again and the daily counters at 0.</summary>
+    public const Key TaskReset = Key.Q;
 
     /// <summary>True in the frame <paramref name="key"/> went down, when debug keys are on and nobody types.</summary>
     public static bool WentDown(Key key)

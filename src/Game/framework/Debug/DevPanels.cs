@@ -26,6 +26,14 @@ public static class DevPanels
         DevPanelEntry.Of<GetGoldPanel>(listed: false),
         DevPanelEntry.Of<AdsAskPanel>(listed: true, () => [new AdsAskPanelPtr { show = SampleReward("Gold3", 1).show, Des = Tools.GetLanguage(10046), NumText = 2 }]),
         DevPanelEntry.Of<FakerVideoPanel>(listed: true),
+        // Tasks and the sign-in: the home screen's task button opens the list; a completed task opens its popup.
+        DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
+        DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
+        DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
+        // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
+        // shows only while the snowman's window is open, so the notice is listed too.
+        new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
+        DevPanelEntry.Of<SnowManPanel>(listed: true, () => ["manual"], EventTour.SnowShots),
         // The editors open these.
         DevPanelEntry.Of<GoldUnlockPanel>(listed: true, () => [SampleGoldUnlock()]),
         // The home screen's create buttons open the two editors.
@@ -33,14 +41,18 @@ public static class DevPanels
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
         // The home screen's studio button opens the studio with the home scene.
         new DevPanelEntry(PanelController.NameOf(typeof(StudioPanel)), false, StudioTour.Open) { Shots = StudioTour.Shots },
-        // Sharing, the works gallery, the slides and the rating windows; nothing opens the rate panel and its award.
+        // Sharing, the works gallery, the slides and the rating windows. Nothing opens the rate panel and its award; the
+        // slides' way in, the photo overlay, gives way to the studio as soon as the share task shows it.
         DevPanelEntry.Of<SharePanel>(listed: false, SharingTour.ShareArgs),
         DevPanelEntry.Of<SharePanelNew>(listed: false),
         DevPanelEntry.Of<OtherWorksPanel>(listed: false, null, SharingTour.WorksShots),
-        DevPanelEntry.Of<SlidePanel>(listed: false, null, SharingTour.SlideShots),
+        DevPanelEntry.Of<SlidePanel>(listed: true, null, SharingTour.SlideShots),
         DevPanelEntry.Of<AppraisePanel>(listed: false),
         DevPanelEntry.Of<RatePanel>(listed: true),
         DevPanelEntry.Of<RateAwardWindow>(listed: true),
+        // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
+        new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
+        DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];

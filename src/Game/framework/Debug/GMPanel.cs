@@ -9,7 +9,7 @@ namespace Atelier;
 /// the A/B group, and a button for each panel of <see cref="DevPanels"/> that nothing in the game opens.
 /// Each change is stored at once and confirmed with a toast.
 /// </summary>
-public class GMPanel : PanelBase
+public partial class GMPanel : PanelBase
 {
     public const string PanelPath = "Panel/GMPanel";
     public const int Amount = 9999;
@@ -52,6 +52,7 @@ public class GMPanel : PanelBase
         BindClick("List/UnLockABTestToB", () => SetABTest(1, ABTestBToast));
         BindClick("List/Close", () => PanelController.Instance.Close(nameof(GMPanel)));
         BuildPanelButtons();
+        BuildEventControls();
     }
 
     private static void ChangeGold(int by, string toast)

@@ -33,8 +33,8 @@ internal static class PhotoTour
         ("PhotoLeft", () => Press("ScreenPanel/Return")),
     ];
 
-    /// <summary>Shows the photo overlay over the open home screen, as the task list's jump to the photo task does.</summary>
-    internal static void Enter()
+    // As the task list's jump to the photo task does it.
+    private static void Enter()
     {
         PanelController.Instance.Close(nameof(EditPanel));
         if (MakerPanel._instance is not { } home) return;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Atelier.Engine;
 using Atelier.Engine.Storage;
@@ -287,15 +288,47 @@ public partial class GameData : SingleTon<GameData>
     }
 
     /// <summary>Whether a task is done: the bool "TaskState" plus the id (false, and written, when missing).</summary>
-    public bool GetTaskState(int id) => Prefs.GetBool(ConstClass.TaskState + id.ToString(CultureInfo.InvariantCulture), false);
+    public bool GetTaskState(int id) => Prefs.GetBool(TaskStateKey(id), false);
 
-    /// <summary>Where features report a task step; it records nothing and pays nothing.</summary>
+    /// <summary>
+    /// A task step. State 0 opens the task again. Any other state completes it: the state is stored and the row's
+    /// reward paid at once, then its reward popup is queued; with <paramref name="isPop"/> false (a step made in an
+    /// editor) the popup waits for the home screen. <paramref name="callBack"/> runs when that popup closes. A task
+    /// already done, or one of the list that is not current, completes nothing (see <see cref="TaskData"/>).
+    /// </summary>
     public void SetTaskState(int id, int state, bool isPop = true, Action? callBack = null)
     {
+        if (state == 0) StoreTaskState(id, false);
+        else TaskData.Instance.Complete(id, isPop, callBack);
     }
 
     public void SetTaskState(int id, bool state, bool isPop = true, Action? callBack = null) =>
         SetTaskState(id, state ? 1 : 0, isPop, callBack);
+
+    /// <summary>
+    /// Opens <see cref="TaskRewardPanel"/> for the task one frame later, with its row, <paramref name="callBack"/> and
+    /// "already paid" (a completion pays as it is stored). When the popup cannot show, the queue moves on.
+    /// </summary>
+    public void OpenTaskRewardLater(int id, Action? callBack)
+    {
+        if (GameLanuch.StartRoutine(OpenTaskRewardNextFrame(id, callBack)) == null) TaskData.Instance.PopupMissed(callBack);
+    }
+
+    internal void StoreTaskState(int id, bool done) => Prefs.SetBool(TaskStateKey(id), done);
+
+    private static string TaskStateKey(int id) => ConstClass.TaskState + id.ToString(CultureInfo.InvariantCulture);
+
+    private static IEnumerator OpenTaskRewardNextFrame(int id, Action? callBack)
+    {
+        yield return null;
+        var shown = MakerCommonData.Instance.TaskTable.TryGetValue(id, out var row)
+                    && PanelController.Instance.Open<TaskRewardPanel>(row, callBack!, true) != null;
+        if (!shown)
+        {
+            Log.Warning($"the reward popup of task {id} could not be shown; the task stays done and paid");
+            TaskData.Instance.PopupMissed(callBack);
+        }
+    }
 
     /// <summary>Entry <paramref name="n"/> of the global "TheFirstThreeGachaRewards"; 0 (logged once) when it has none.</summary>
     public int GetFixedReward(int n) => GachaDraw.FixedReward(n);

@@ -15,6 +15,7 @@ public class RewardPanel : PanelBase
     private RewardCard? _card;
     private bool _isShowRoleAnim;
     private int _roleAnimID;
+    private bool _isCallBySignPanel;
     private Action? _callBack;
     private Action<string>? _completion;
     private bool _hasReward;
@@ -55,6 +56,7 @@ public class RewardPanel : PanelBase
         }
         _isShowRoleAnim = ptr.isShowRoleAnim;
         _roleAnimID = ptr.roleAnimID;
+        _isCallBySignPanel = ptr.isCallBySignPanel;
         // The OK action is this reward's own; an earlier reward's action never runs for it.
         _callBack = ptr.callBack;
         if (args.Length >= 2) _completion = args[1] as Action<string>;
@@ -80,6 +82,7 @@ public class RewardPanel : PanelBase
         try
         {
             if (_isShowRoleAnim) EventCenter.Broadcast(EventType.UnlockRoleAnim, _roleAnimID);
+            if (_isCallBySignPanel) EventCenter.Broadcast(EventType.ShowNoticePartnerPanel);
         }
         finally
         {

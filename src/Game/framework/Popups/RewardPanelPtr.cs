@@ -23,6 +23,9 @@ public class RewardPanelPtr
     /// <summary>The reward unlocked an action: the popup tells the character editor when it goes.</summary>
     public bool isShowRoleAnim;
 
+    /// <summary>A sign-in reward: when the popup goes, a partner notice may follow (<see cref="EventType.ShowNoticePartnerPanel"/>).</summary>
+    public bool isCallBySignPanel;
+
     /// <summary>Runs when the player presses OK, before the popup closes.</summary>
     public Action? callBack;
 }

@@ -30,6 +30,11 @@ public class PrefsData : SingleTon<PrefsData>
 
     public void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
+    /// <summary>The number under the key, or the default (nothing is written).</summary>
+    public float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
     /// <summary>The text under the key; a missing key gets the default written and returned.</summary>
     public string GetString(string key, string defaultValue)
     {

@@ -53,4 +53,14 @@ public static class StoreKeys
     // Preferences: the analytics recorder's player id and user properties.
     public const string AnalyticsDistinctId = "analytics_distinct_id";
     public const string AnalyticsProfile = "analytics_profile";
+
+    // Preferences: the seasonal events.
+    /// <summary>Preference: the step of the painting event's current picture (0 to 3).</summary>
+    public const string DrawID = "DrawID";
+
+    /// <summary>Developer setting (honoured with --debug only): the date and time the seasonal events see.</summary>
+    public const string DevEventDate = "DevEventDate";
+
+    /// <summary>Developer setting (honoured with --debug only): prefix of the flag that forces an event on, followed by its key.</summary>
+    public const string DevEventForced = "DevEventForced_";
 }

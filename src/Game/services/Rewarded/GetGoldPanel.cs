@@ -101,7 +101,7 @@ public class GetGoldPanel : PanelBase
         Log.Info("stsadas:" + _times.ToString(CultureInfo.InvariantCulture));
         Log.Info("stsday:" + _day.ToString(CultureInfo.InvariantCulture));
         // The whole calendar date: the same day number a month later is another day.
-        var today = DayNumber(GameClock.Now);
+        var today = Helper.DayNumber(GameClock.Now);
         if (today != _day)
         {
             _times = 0;
@@ -145,9 +145,6 @@ public class GetGoldPanel : PanelBase
     }
 
     protected override void OnDestroy() => StopPulse();
-
-    /// <summary>"yyyyMMdd" of a date as a number: what "getGoldDay" holds.</summary>
-    public static int DayNumber(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
 
     // The advertisement paid out: the gold, the day's count, then the popup.
     private void Grant()

@@ -94,7 +94,13 @@ public class SharePanelNew : PanelBase
     }
 
     /// <summary>The picture of a featured work, by its id; none when the work has no picture.</summary>
-    public static Sprite? WorkPicture(int id) => LoaderManager.loader.GetABAsset<Sprite>(id.ToString(CultureInfo.InvariantCulture));
+    public static Sprite? WorkPicture(int id)
+    {
+        var name = id.ToString(CultureInfo.InvariantCulture);
+        // The gallery asks past the last work to know whether there is a next page: a work that is not there is no fault.
+        if (id < 0 || StreamingAssets.GetPath(AssetBundleFormat.FileNameOf("item/" + name)) is not { } file || !File.Exists(file)) return null;
+        return LoaderManager.loader.GetABAsset<Sprite>(name);
+    }
 
     /// <summary>A work's picture laid inside its box: 850 x 450 for a picture taller than the screen, else 650 x 350.</summary>
     public static Vector2 WorkFit(Sprite sprite)

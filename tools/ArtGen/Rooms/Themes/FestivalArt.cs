@@ -76,7 +76,7 @@ public static class FestivalArt
         Toon.Body(c, Poly(100, 206, 120, 206, 110, 196), Style.Peach, 3, 0, 0);
     }
 
-    private static void Tree(SKCanvas c)
+    internal static void Tree(SKCanvas c)
     {
         Motifs.GroundShadow(c, 160, 424, 110);
         Toon.Body(c, RRect(136, 350, 48, 70, 10), Style.Wood);
@@ -89,7 +89,7 @@ public static class FestivalArt
         Toon.Body(c, Star(160, 38, 30, 14), Style.Lemon);
     }
 
-    private static void Snowman(SKCanvas c)
+    internal static void Snowman(SKCanvas c)
     {
         Motifs.GroundShadow(c, 130, 344, 100);
         Toon.Body(c, Circle(130, 260, 90), Style.Snow, 4, 0, 1, Style.Shade(Style.Sky, 0.3f));
@@ -102,7 +102,7 @@ public static class FestivalArt
         foreach (var y in new[] { 240f, 290f }) Toon.Fill(c, Circle(130, y, 9), Style.Cocoa);
     }
 
-    private static void Gifts(SKCanvas c)
+    internal static void Gifts(SKCanvas c)
     {
         Motifs.GroundShadow(c, 160, 244, 150);
         GiftBox(c, 20, 100, 150, 140, Style.Rose, Style.Lemon);

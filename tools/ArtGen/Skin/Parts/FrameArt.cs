@@ -17,7 +17,7 @@ public static class FrameArt
         yield return Sliced("UI/Frame/inset", 84, 84, [32, 32, 32, 32], "sunken well for lists and text inside a panel",
             Inset);
         yield return Sliced("UI/Frame/title", 200, 104, [78, 40, 78, 40], "title ribbon with folded ends; text in the middle 44 px",
-            Ribbon);
+            c => Ribbon(c, Style.Rose));
         yield return Sliced("UI/Frame/counter", 96, 74, [36, 34, 36, 34], "currency pill behind a counter (icon at its left end)",
             c => UiKit.Card(c, new SKRect(3, 3, 93, 67), 31, Style.Paper, Style.Shade(Style.Honey, 0.25f), 4));
         yield return Sliced("UI/Frame/dialog_line", 120, 12, [10, 0, 10, 0], "soft divider line inside panels",
@@ -102,9 +102,10 @@ public static class FrameArt
         UiKit.Sunken(c, RRect(3, 3, 78, 78, 27), fill, Style.Shade(fill, 0.12f), Style.Shade(fill, 0.22f), 6);
     }
 
-    private static void Ribbon(SKCanvas c)
+    /// <summary>The title ribbon: a band with folded tails, in <paramref name="colour"/>, on a 200 x 104 canvas.</summary>
+    public static void Ribbon(SKCanvas c, SKColor colour)
     {
-        var tailColour = Style.Shade(Style.Rose, 0.12f);
+        var tailColour = Style.Shade(colour, 0.12f);
         foreach (var flip in new[] { false, true })
         {
             var tail = Poly(6, 34, 56, 34, 56, 84, 6, 84, 22, 59);
@@ -113,7 +114,7 @@ public static class FrameArt
         }
         var band = RRect(30, 12, 140, 62, 14);
         Toon.Shadow(c, band, 5);
-        Toon.Body(c, band, Style.Rose);
+        Toon.Body(c, band, colour);
     }
 
     private static void Tab(SKCanvas c, SKColor fill, float top, SKColor line)

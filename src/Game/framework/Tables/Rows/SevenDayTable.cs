@@ -14,9 +14,10 @@ public class SevenDayTable : JsonBase
     /// <summary>0 rewarded advertisements watched, 1 gold spent, 2 minutes online.</summary>
     public int taskType;
 
+    /// <summary>The goal: advertisements, gold or minutes.</summary>
     public int finishParam;
 
-    /// <summary>Number of dress items paid.</summary>
+    /// <summary>Number of dress items paid; on the last day 0 pays every advertisement item not owned yet.</summary>
     public int prizeParam;
 
     /// <summary>First prize pool drawn from.</summary>
