@@ -188,6 +188,7 @@ public class SlidePanel : PanelBase
         SetLabel(TitlePath, TitleTextId);
         SetLabel(PauseBtnPath + "/Play/Text", PlayTextId);
         SetLabel(PauseBtnPath + "/Pause/Text", PauseTextId);
+        SetLabel(SavePath + "/Text", CGItem.SaveTextId);
     }
 
     // ---- the edit page ----
