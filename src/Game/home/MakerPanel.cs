@@ -146,6 +146,7 @@ public partial class MakerPanel : PanelBase
         on.Add(EventType.ShareMainPictureNative, SharePhotoNative);
         on.Add<bool>(EventType.ShareMainSetScreenPanelActive, SetScreenPanelShown);
         on.Add(EventType.ChristmasCelebrationHideUI, HideChristmasButton);
+        on.Add(EventType.ChildrensDayGoRoom, OnChildrensDayGoRoom);
         on.Add(EventType.DrawActionHideUI, RefreshDrawButton);
         on.Add(EventType.UpdateGuideStep, OnGuideStep);
     }
@@ -174,6 +175,7 @@ public partial class MakerPanel : PanelBase
 
         FindElements();
         PoseVerticalGroup?.Node.SetActive(false);
+        InitFestivalButtons();
 
         BindClick("UI/Gold/AddButton", OpenGetGold);
         BindClick("BG", OnBackgroundTap);
@@ -532,10 +534,7 @@ public partial class MakerPanel : PanelBase
         }
     }
 
-    private void HideChristmasButton()
-    {
-        // The Christmas calendar comes with the seasonal events; until then the screen has no button of it to hide.
-    }
+    private void HideChristmasButton() => _christmasButton?.SetActive(false);
 
     private void RefreshDrawButton() => _drawAction?.SetActive(PrefsData.Instance.GetInt(StoreKeys.DrawLv, 1) < DrawLevels);
 

@@ -120,7 +120,6 @@ public sealed class ShippedTableTests : IDisposable
     {
         ["Table/deploy_partner"] = "6: partners",
         ["Table/dialogue"] = "6: partners",
-        ["Table/christmasSet"] = "7: sock calendar",
     };
 
     [Fact]

@@ -30,6 +30,9 @@ public static class DevPanels
         DevPanelEntry.Of<TaskPanel>(listed: false, shots: TaskTour.TaskShots),
         DevPanelEntry.Of<TaskRewardPanel>(listed: false, () => [MakerCommonData.Instance.TaskTable.GetValueOrDefault(TaskData.GuideGrandId)!, null!, true]),
         DevPanelEntry.Of<SignPanel>(listed: true, shots: TaskTour.SignShots),
+        // The festivals: the home screen offers each in its season; here they open any day.
+        DevPanelEntry.Of<ChristmasCelebationPanel>(listed: true, () => [DevSource], FestivalTour.ChristmasShots),
+        DevPanelEntry.Of<ChildrensDayPanel>(listed: true, () => [DevSource], FestivalTour.ChildrensDayShots),
         // The seasonal events: the home screen's painting button opens the painting; the room editor's snowman button
         // shows only while the snowman's window is open, so the notice is listed too.
         new DevPanelEntry(PanelController.NameOf(typeof(DrawAction)), false, EventTour.OpenDraw) { Shots = EventTour.DrawShots },
@@ -56,6 +59,9 @@ public static class DevPanels
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
+
+    /// <summary>The source the festival panels report when the developer tools open them.</summary>
+    public const string DevSource = "dev";
 
     /// <summary>The gold item the sample gold unlock sells (a fringe); buying it owns it.</summary>
     public const int SampleGoldItem = 52006;
