@@ -608,9 +608,7 @@ public partial class MakerPanel : PanelBase
         }
         else
         {
-            // The rating dialog comes with the studio; the prompt stays armed for a build that has it.
-            Log.WarningOnce("home.notbuilt.rating", $"{PanelName}: the rating dialog is not built yet; the prompt waits for it");
-            return;
+            PanelController.Instance.Open<AppraisePanel>();
         }
         prefs.SetBool(StoreKeys.IsAppraiseCom, true);
     }

@@ -82,12 +82,19 @@ public class EveryButtonTests
     }
 
     // A tile below the fold of a list is scrolled to first, as a player would.
+    // Scroll views inside scroll views (a row of cards in a list of rows) are scrolled outermost first.
     private static void BringIntoView(GameRun run, Node node)
     {
-        var scroll = node.Parent?.GetComponentInParent<ScrollRect>();
-        if (scroll == null) return;
+        var scrolls = new List<ScrollRect>();
+        for (var scroll = node.Parent?.GetComponentInParent<ScrollRect>(); scroll != null; scroll = scroll.Node.Parent?.GetComponentInParent<ScrollRect>())
+            scrolls.Insert(0, scroll);
+        foreach (var scroll in scrolls) BringIntoView(run, node, scroll);
+    }
+
+    private static void BringIntoView(GameRun run, Node node, ScrollRect scroll)
+    {
         var view = scroll.Viewport ?? scroll.Node;
-        for (var step = 0; step <= 20 && !UIGeometry.ContainsScreenPoint(view, run.Driver.CenterOf(node)); step++)
+        for (var step = 0; step <= 20 && !Within(view, run.Driver.CenterOf(node), scroll); step++)
         {
             var at = 1 - step / 20f;
             if (scroll.Vertical) scroll.VerticalNormalizedPosition = at;
@@ -98,6 +105,15 @@ public class EveryButtonTests
     }
 
     // A button inside a hidden group (a picker waiting to be opened) takes no hits either.
+    // Inside the view along the axes the scroll view moves: an outer list of rows is only asked about its own axis.
+    private static bool Within(Node view, System.Numerics.Vector2 point, ScrollRect scroll)
+    {
+        if (scroll.Vertical && scroll.Horizontal) return UIGeometry.ContainsScreenPoint(view, point);
+        var corners = view.GetWorldCorners();
+        var (min, max) = (corners.Aggregate(System.Numerics.Vector2.Min), corners.Aggregate(System.Numerics.Vector2.Max));
+        return scroll.Vertical ? point.Y >= min.Y && point.Y <= max.Y : point.X >= min.X && point.X <= max.X;
+    }
+
     private static bool Hittable(Node node) =>
         CanvasGroup.BlocksRaycastsAt(node) && node.SelfAndDescendants(includeInactive: false)
             .Any(n => n.GetComponents<Graphic>().Any(g => g.IsActiveAndEnabled && g.RaycastTarget));

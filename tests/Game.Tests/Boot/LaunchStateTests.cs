@@ -165,10 +165,10 @@ public class LaunchStateTests
         Assert.Equal(granted ? reward : [], GameData.Instance.GetDressItem());
         Assert.Equal(granted, PanelController.Instance.IsOpen(nameof(QueueRewardPanel)));
 
-        // One reward per visit: a later return grants nothing more (and a short one keeps the marker).
-        EventCenter.Broadcast(FrameEventType.OnAppBack, 60f);
-        Assert.Equal(reward, GameData.Instance.GetDressItem());
+        // One reward per visit: the marker goes on every return, so a later return grants nothing more.
         Assert.Equal(0, MakerCommonData.Instance.ExitGameID);
+        EventCenter.Broadcast(FrameEventType.OnAppBack, 60f);
+        Assert.Equal(granted ? reward : [], GameData.Instance.GetDressItem());
     }
 
     [Theory]

@@ -99,16 +99,28 @@ public sealed class PhotoModeTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_while_the_share_panel_is_not_built_writes_nothing_and_gives_the_controls_back()
+    public void Sharing_shows_the_picture_in_the_share_panel_writes_nothing_yet_and_its_close_gives_the_controls_back()
     {
         _home.Press("ScreenPanel/Share", 4);
 
         Assert.Single(_home.Photo.Capture.Reads);
         Assert.NotNull(Panel.CurConvertedSprite);
         Assert.Empty(_home.Photo.Pictures());
-        Assert.True(_home.ShownGroup("ScreenPanel"));
-        Assert.False(_home.Photo.ToastShows(PhotoScreenshotTool.SavedTextId));
+        Assert.True(_home.Photo.Run.WaitForPanel(nameof(SharePanel)));
+        Assert.Same(Panel.CurConvertedSprite, _home.Photo.Run.Find("CanvasRoot/CanvasWindows/SharePanel(Clone)/" + SharePanel.PicturePath).GetComponent<Image>()!.Sprite);
+        Assert.False(_home.ShownGroup("ScreenPanel"));
         Assert.Equal(3, MakerCommonData.Instance.ExitGameID);
+
+        // Its close tells the home screen to give the overlay back.
+        var shown = new List<bool>();
+        Action<bool> onShown = shown.Add;
+        EventCenter.AddListener(EventType.ShareMainSetScreenPanelActive, onShown);
+        _home.Photo.Run.Find("CanvasRoot/CanvasWindows/SharePanel(Clone)/" + SharePanel.ClosePath).GetComponent<Button>()!.OnClick.Invoke();
+        _home.Photo.Run.Host.Step(2);
+        EventCenter.RemoveListener(EventType.ShareMainSetScreenPanelActive, onShown);
+        Assert.False(PanelController.Instance.IsOpen(nameof(SharePanel)));
+        Assert.Equal([true], shown);
+        Assert.Empty(_home.Photo.Pictures());
     }
 
     [Fact]
@@ -291,7 +303,7 @@ public sealed class PhotoModeTests : IDisposable
         _home.Press("ScreenPanel/Slide");
 
         Assert.False(Panel.PoseDrawerShown);
-        Assert.Contains(_home.Photo.Run.Lines, l => l.Message.Contains("SlidePanel"));
+        Assert.True(_home.Photo.Run.WaitForPanel(nameof(SlidePanel)));
     }
 
     [Fact]

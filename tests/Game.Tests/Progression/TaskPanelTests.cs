@@ -218,15 +218,16 @@ public sealed class TaskPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_share_go_button_leaves_the_list_and_the_home_screen_for_the_studio_and_its_share_panel()
+    public void The_share_go_button_leaves_the_list_for_the_studio_with_its_community_share_panel()
     {
         TaskRun.Tasks.checkNewGuideTask();
         _run.OpenHome();
         _run.OpenPanel().Items.Single(i => i.Row.ID == 3).JumpTo();
-        Assert.True(_run.Run.WaitForPanel(nameof(StudioPanel)));
+        // The photo overlay shows, and the home screen answers the share task by taking its scene to the studio.
+        Assert.True(_run.Run.WaitForPanel(nameof(StudioPanel), 5));
+        Assert.True(_run.Run.WaitForPanel(nameof(SharePanelNew)));
         Assert.False(PanelController.Instance.IsOpen(nameof(TaskPanel)));
         Assert.False(PanelController.Instance.IsOpen(nameof(MakerPanel)));
-        // The share road of the studio: its community share panel is asked for at once.
         Assert.Equal(3, MakerCommonData.Instance.ExitGameID);
         Assert.Contains(_run.Run.Analytics, r => r.Name.EndsWith("studiostart", StringComparison.Ordinal));
     }

@@ -119,7 +119,6 @@ public sealed class ShippedTableTests : IDisposable
     /// <summary>Registry tables whose rows come with the subsystem that uses them.</summary>
     private static readonly Dictionary<string, string> WaitingForSubsystem = new()
     {
-        ["Table/deploy_display"] = "5: featured works",
     };
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class DollSheetCommand : IArtCommand
         }
     }
 
-    private static Outfit RandomOutfit(ArtContext ctx, BakedPart body, List<System.Text.Json.JsonElement> dress,
+    internal static Outfit RandomOutfit(ArtContext ctx, BakedPart body, List<System.Text.Json.JsonElement> dress,
         List<System.Text.Json.JsonElement> colours, List<System.Text.Json.JsonElement> clashes, Random random)
     {
         int Pick(Category c)

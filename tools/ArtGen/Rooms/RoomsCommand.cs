@@ -29,6 +29,8 @@ public sealed class RoomsCommand : IArtCommand
         }
         SpriteFiles.WriteBundle(context, Path.Combine("thumb", "roomselecticon.bytes"),
             RoomCatalog.Themes.SelectMany(t => new[] { RoomPictures.Tab(t, false), RoomPictures.Tab(t, true) }));
+        // The featured works are item bundles of the sharing art.
+        written.UnionWith(Sharing.WorksGallery.BundleFiles());
         PruneBundles(context, "item", "*.bytes", written);
         PruneBundles(context, "thumb", "roomicon_*.bytes", written);
         var tables = Path.Combine(context.ResourcesDir, "Table");

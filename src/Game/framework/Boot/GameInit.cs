@@ -80,10 +80,10 @@ public class GameInit : IGame, IDisposable
             case 5 when secondsAway > 5:
                 GameData.Instance.SetTaskState(tables.ExitGameID, 1);
                 break;
-            // Back from the store page: one praise reward per visit, so the marker is cleared as it is granted.
-            case 6 when secondsAway > 5:
+            // Back from the store page: one praise reward per visit, so the marker goes on every return, rewarded or not.
+            case 6:
                 tables.ExitGameID = 0;
-                GrantPraiseReward();
+                if (secondsAway > 5) GrantPraiseReward();
                 break;
         }
         if (GameData.Instance.SoundState) CommonObject.Instance?.SetBGSwitch(true);

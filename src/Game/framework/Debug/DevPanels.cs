@@ -63,6 +63,15 @@ public static class DevPanels
         DevPanelEntry.Of<RoomPanel>(listed: false, () => [PanelOpenType.Create]),
         // The home screen's studio button opens the studio with the home scene.
         new DevPanelEntry(PanelController.NameOf(typeof(StudioPanel)), false, StudioTour.Open) { Shots = StudioTour.Shots },
+        // Sharing, the works gallery, the slides and the rating windows. Nothing opens the rate panel and its award; the
+        // slides' way in, the photo overlay, gives way to the studio as soon as the share task shows it.
+        DevPanelEntry.Of<SharePanel>(listed: false, SharingTour.ShareArgs),
+        DevPanelEntry.Of<SharePanelNew>(listed: false),
+        DevPanelEntry.Of<OtherWorksPanel>(listed: false, null, SharingTour.WorksShots),
+        DevPanelEntry.Of<SlidePanel>(listed: true, null, SharingTour.SlideShots),
+        DevPanelEntry.Of<AppraisePanel>(listed: false),
+        DevPanelEntry.Of<RatePanel>(listed: true),
+        DevPanelEntry.Of<RateAwardWindow>(listed: true),
         // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
         new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
         DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),

@@ -149,4 +149,5 @@ public static class ConstClass
     public static string Url_TikTok => GameSettings.Get("urlTikTok") ?? "";
     public static string Url_Facebook => GameSettings.Get("urlFacebook") ?? "";
     public static string Url_QQ => GameSettings.Get("urlQQ") ?? "";
+    public static string Url_Douyin => GameSettings.Get("urlDouyin") ?? "";
 }

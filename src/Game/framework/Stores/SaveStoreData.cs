@@ -71,6 +71,21 @@ public static class SaveStoreData
         }
     }
 
+    /// <summary>Removes a key; false when it could not be removed (logged) or was not there.</summary>
+    public static bool Delete(string key, SaveStoreSettings? settings = null)
+    {
+        if (!Reachable(key, "is not deleted")) return false;
+        try
+        {
+            return SaveStore.Current.DeleteKey(key, settings);
+        }
+        catch (SaveStoreException e)
+        {
+            Log.Error($"save store: \"{key}\" cannot be deleted: {e.Message}");
+            return false;
+        }
+    }
+
     private static bool Reachable(string key, string outcome)
     {
         if (SaveStore.HasCurrent) return true;

@@ -4,10 +4,11 @@ using QV;
 
 namespace Atelier;
 
-/// <summary>The store's in-app review flow. The desktop has no store to ask: the request is logged and counts as shown.</summary>
+/// <summary>The store's in-app review flow. The desktop has no store to ask: the request is logged and answers as shown.</summary>
 public static class AppReview
 {
     public const string RequestLine = "in-app review requested";
+    public const string DoneLine = "open review over !";
 
     /// <summary>Starts the review flow on the launcher.</summary>
     public static void OpenReview() => GameLanuch.StartRoutine(Review());
@@ -15,6 +16,7 @@ public static class AppReview
     private static IEnumerator Review()
     {
         Log.Info(RequestLine);
-        yield break;
+        yield return null;
+        Log.Info(DoneLine);
     }
 }

@@ -1,0 +1,104 @@
+using Atelier.Engine;
+using Atelier.Engine.Desktop;
+using Atelier.Engine.Platform;
+using Atelier.Engine.Storage;
+using Atelier.Engine.UI;
+using BenchmarkDotNet.Attributes;
+using QV;
+
+namespace Atelier.Bench;
+
+/// <summary>
+/// The slide screen in the booted game, headless, every frame drawn into the renderer's draw list, with all 25 cards
+/// holding a saved scene (a background, four decorations and two dressed, posed characters each). <see cref="OpenSlides"/>
+/// is an opening after the first one of the run: the panel built behind the loading screen, the presets read, the
+/// five rows with their cards, every card's scene built from the save store, up to the first frame that shows it;
+/// the loading screen's waits pass on the fake clock, so only the work is timed. Budget: under 400 ms.
+/// </summary>
+[MemoryDiagnoser]
+public class SlideBench
+{
+    private const float LoadingFrameSeconds = 0.5f;
+    private static readonly int[] Outfit = [52001, 53003, 54002, 56001, 511001, 512001, 513001];
+    private static readonly int[] Decorations = [23101, 23102, 23301, 23302];
+
+    private HeadlessHost? _host;
+    private string _dataDir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        BenchData.Use();
+        Log.Sink = (_, _) => { };
+        SingletonRegistry.ResetAll();
+        PlatformServices.InstallFakes();
+        _dataDir = Directory.CreateTempSubdirectory("atelier-slide-bench-").FullName;
+        GameStorage.Open(_dataDir);
+        Text.Measurer = new DesktopTextMeasurer();
+        _host = new HeadlessHost(1280, 720);
+        _host.World.Renderer = new DrawListRenderer();
+        GameScene.Create(_host.World);
+        _host.Step(3);
+        PanelController.Instance.Close(nameof(StartPanel));
+        for (var row = 1; row <= 5; row++)
+            for (var card = 1; card <= 5; card++)
+                SaveStoreData.TrySave("CGItemData" + (card + 100 * row), Scene(row * 10 + card), SlideData.Instance.EncryptSettings);
+        _host.Step();
+        Open();
+        Close();
+    }
+
+    private static ZozovOravuVidu Scene(int n)
+    {
+        var scene = new ZozovOravuVidu { BGID = 20001 + n % 13 };
+        for (var i = 0; i < Decorations.Length; i++)
+            scene.RoomDatas!.Add(new LocalRoomDataItem { ID = Decorations[i], type = (RoomMoveType)((Decorations[i] - 23000) / 100), posX = -600 + i * 400, posY = -100, scale = 1 });
+        for (var i = 0; i < 2; i++)
+            scene.RoleDatas!.Add(new LocalRoleData { PoseID = 517001 + (n + i) % 10, posX = -250 + i * 500, posY = -150, scale = i == 0 ? 1 : -1, DressIDList = [.. Outfit], HairColor = "8A5A44FF", BodyColor = "FFE7D6" });
+        return scene;
+    }
+
+    [Benchmark]
+    public void OpenSlides() => Open();
+
+    [IterationCleanup]
+    public void CloseSlides() => Close();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (_host != null)
+        {
+            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
+            _host.Step();
+            _host.Dispose();
+        }
+        _host = null;
+        GamePaths.Current = null;
+        SingletonRegistry.ResetAll();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    private void Open()
+    {
+        var host = _host!;
+        PanelController.Instance.Open<SlidePanel>();
+        host.FrameSeconds = LoadingFrameSeconds;
+        for (var frames = 0; !PanelController.Instance.IsOpen(nameof(SlidePanel)); frames++)
+        {
+            if (frames > 10) throw new InvalidOperationException("the slide screen did not open");
+            host.Step();
+        }
+        host.FrameSeconds = 1f / 60;
+        host.Step();
+        var panel = (SlidePanel)PanelController.Instance.panels[nameof(SlidePanel)];
+        if (panel.SlideRows.Count != 5 || panel.SlideRows.Any(r => r.Cards.Count(c => c.SavedSweetHeart != null) != 5))
+            throw new InvalidOperationException("the slide screen did not build every card's scene");
+    }
+
+    private void Close()
+    {
+        PanelController.Instance.Close(nameof(SlidePanel));
+        _host!.Step(2);
+    }
+}
