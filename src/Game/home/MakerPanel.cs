@@ -594,6 +594,8 @@ public partial class MakerPanel : PanelBase
     /// <summary>The first home screen of a run arms the rating prompt; a later one shows it, once per installation.</summary>
     private void TryShowAppReview()
     {
+        // The tutorial asks for its rating at its end; the home screen's prompt waits until it is over.
+        if (GuideCommonData.Instance.isOpen) return;
         var data = CommonData.Instance;
         var prefs = PrefsData.Instance;
         if (prefs.GetBool(StoreKeys.IsAppraiseCom, false) || !data.IsOpenAppraise)

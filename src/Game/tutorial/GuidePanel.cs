@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Atelier.Engine;
 using Atelier.Engine.Assets;
@@ -168,7 +169,10 @@ public partial class GuidePanel : Behaviour
         var (x, y, mode, radius) = FixedSteps[TargetStep - 1];
         if (mode != Mode.FullDim && !IsShown(clickRect))
         {
-            EndForMissingControl();
+            // A control hidden for a moment (the photo button hides its neighbours while it takes the picture) gets
+            // a few seconds to come back; one that is gone, or stays hidden, ends the tutorial.
+            if (clickRect is { IsDestroyed: false } control && Node.ActiveInHierarchy) StartCoroutine(WaitForControl(TargetStep, control));
+            else EndForMissingControl();
             return;
         }
         _shownAt = Time.UnscaledTime;
@@ -200,6 +204,22 @@ public partial class GuidePanel : Behaviour
         GuideCommonData.Instance.isOpen = false;
         GuideEvent.Instance.SetGuideToFinish();
         PanelController.Instance.Open<GuideRewardPanel>();
+    }
+
+    /// <summary>How long a hidden control may take to show before the tutorial gives up on it.</summary>
+    public const float HiddenControlSeconds = 3f;
+
+    private IEnumerator WaitForControl(int step, Node control)
+    {
+        for (var waited = 0f; waited < HiddenControlSeconds; waited += Time.UnscaledDeltaTime)
+        {
+            yield return null;
+            if (TargetStep != step || clickRect != control) yield break;
+            if (!IsShown(control)) continue;
+            ShowFixedStep();
+            yield break;
+        }
+        if (TargetStep == step && clickRect == control) EndForMissingControl();
     }
 
     // A control that is gone or hidden can never take its tap: rather than trap the player, the tutorial ends.

@@ -91,6 +91,13 @@ public class GuideOverlayTests
         if (hidden) control.SetActive(false);
         guide.clickRect = hidden ? control : null;
         guide.SetGuideStep(4);
+        if (hidden)
+        {
+            // A hidden control gets a moment to come back first.
+            run.Host.Advance(GuidePanel.HiddenControlSeconds / 2);
+            Assert.True(GuideCommonData.Instance.isOpen);
+            run.Host.Advance(GuidePanel.HiddenControlSeconds);
+        }
         Assert.False(guide.Node.ActiveSelf);
         Assert.False(GuideCommonData.Instance.isOpen);
         Assert.True(GuideEvent.Instance.IsFinished);
@@ -135,5 +142,21 @@ public class GuideOverlayTests
             lit.Add(shown.Count == 0 ? -1 : Assert.Single(shown));
         }
         Assert.Equal([0, 1, 2, -1, -1, -1, 0, 0, 1, 2, -1, -1, -1, 0], lit);
+    }
+
+    [Fact]
+    public void A_control_hidden_for_a_moment_gets_its_hole_when_it_shows_again()
+    {
+        var (run, guide) = Overlay();
+        using var _ = run;
+        var control = Control(run);
+        control.SetActive(false);
+        guide.clickRect = control;
+        guide.SetGuideStep(4);
+        run.Host.Advance(1);
+        control.SetActive(true);
+        run.Host.Step(2);
+        Assert.Same(control, guide.HoleTarget);
+        Assert.True(GuideCommonData.Instance.isOpen);
     }
 }

@@ -36,23 +36,22 @@ public class GuidePanelsTests
             run.Host.Advance(1.1f);
             Assert.True(tap.Interactable);
 
-            // The first tap asks for the rating (the age question stands in until the game has a rating window).
+            // The first tap asks for the rating; closing the rating window lets the package open on.
             run.Driver.Click(tap.Node);
             run.Host.Step(2);
             Assert.False(tap.Interactable);
-            Assert.True(PanelController.Instance.IsOpen(nameof(AgePanel)));
-            EventCenter.Broadcast(EventType.GuideContinueRewardAnim);
+            Assert.True(run.WaitForPanel(nameof(AppraisePanel)));
+            PanelController.Instance.Close(nameof(AppraisePanel));
             run.Host.Advance(1.6f);
             Assert.True(tap.Interactable);
             Assert.Contains(run.Analytics, a => a.Name.EndsWith("guide2", StringComparison.Ordinal));
 
-            PanelController.Instance.Close(nameof(AgePanel));
             run.Driver.Click(tap.Node);
             run.Host.Advance(1);
             Assert.False(PanelController.Instance.IsOpen(nameof(GuideRewardPanel)));
             Assert.Equal(["over:513002,511003"], order);
             Assert.Equal([511003, 513002], data.GetGuideRewardNewTagList());
-            // The age question, skipped above, comes once the reward is in.
+            // The age question comes once the reward is in.
             Assert.True(PanelController.Instance.IsOpen(nameof(AgePanel)));
             // A later continue reaches no reward panel.
             EventCenter.Broadcast(EventType.GuideContinueRewardAnim);

@@ -8,28 +8,62 @@ namespace Atelier.Game.Tests.Tutorial;
 public class TutorialRoadTests
 {
     [Fact]
-    public void A_first_launch_leads_through_the_home_screen_and_both_editors_by_taps_in_the_holes()
+    public void A_first_launch_plays_through_every_step_to_the_reward_and_a_relaunch_comes_up_without_the_tutorial()
     {
-        using var t = new TutorialRun().Start();
-        Assert.True(GuideCommonData.Instance.isOpen);
-        // The starting character was saved, so the first steps have a character tile to point at.
-        Assert.Single(Directory.GetFiles(Path.Combine(t.Folder, ConstClass.BodySave)));
-        Assert.True(t.WaitForStep(1));
-        t.TapAnywhere();
-        Assert.True(t.WaitForStep(2));
-        t.TapAnywhere();
-        for (var step = 3; step <= 15; step++)
+        var folder = Directory.CreateTempSubdirectory("atelier-guide-").FullName;
+        try
         {
-            Assert.True(t.WaitForStep(step), $"step {step} did not show (at {t.Step}); open: " + string.Join(", ", PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen)));
-            if (TutorialRun.FullDim.Contains(step)) t.TapAnywhere();
-            else t.TapHole();
+            using (var t = new TutorialRun(folder).Start())
+            {
+                Assert.True(GuideCommonData.Instance.isOpen);
+                // The starting character was saved, so the first steps have a character tile to point at.
+                Assert.Single(Directory.GetFiles(Path.Combine(folder, ConstClass.BodySave)));
+                for (var step = 1; step <= 18; step++)
+                {
+                    Assert.True(t.WaitForStep(step), $"step {step} did not show (at {t.Step}); open: " + string.Join(", ", PanelController.Instance.panels.Keys.Where(PanelController.Instance.IsOpen)) + $" shown {t.Shown} hole {t.Guide?.HoleTarget?.Path}; " + string.Join(" / ", t.Run.Problems));
+                    // The saved character's task popup waits for the end of the tutorial rather than covering it.
+                    Assert.False(PanelController.Instance.IsOpen(nameof(TaskRewardPanel)));
+                    if (TutorialRun.FullDim.Contains(step)) t.TapAnywhere();
+                    else t.TapHole();
+                }
+                Assert.DoesNotContain(t.Run.Problems, p => p.Contains("tutorial step", StringComparison.Ordinal));
+
+                // Step 19: the overlay goes, the tutorial is finished and its reward opens.
+                Assert.True(t.Run.WaitForPanel(nameof(GuideRewardPanel)));
+                Assert.False(GuideCommonData.Instance.isOpen);
+                Assert.True(GuideEvent.Instance.IsFinished);
+                Assert.False(t.Shown);
+                var reward = PanelController.Instance.panels[nameof(GuideRewardPanel)].panelTransform!;
+                var praise = GlobalValues.Ints(ConstClass.PraiseReward)!;
+                t.Run.Host.Advance(1.2f);
+                t.Run.Driver.Click(reward.Find("mask")!);
+                Assert.True(t.Run.WaitForPanel(nameof(AppraisePanel)));
+                PanelController.Instance.Close(nameof(AppraisePanel));
+                t.Run.Host.Advance(1.8f);
+                t.Run.Driver.Click(reward.Find("mask")!);
+                Assert.True(t.Run.WaitForPanel(nameof(AgePanel)));
+                Assert.All(praise, id => Assert.Contains(id, GameData.Instance.GetDressItem()));
+                var age = (AgePanel)PanelController.Instance.panels[nameof(AgePanel)];
+                t.Run.Host.Advance(0.5f);
+                t.Run.Driver.Click(age.list_AgeItem[0].mBtn!.Node);
+                t.Run.Host.Step(2);
+                if (PanelController.Instance.IsOpen(nameof(AgePanel))) t.Run.Driver.Click(age.panelTransform!.Find("BG/OkButton")!);
+                t.Run.Host.Advance(1);
+                Assert.True(GameData.Instance.OpenedAgePanel);
+            }
+            using (var again = new TutorialRun(folder).Start())
+            {
+                again.Run.Host.Advance(1);
+                Assert.True(GuideEvent.Instance.IsFinished);
+                Assert.False(GuideCommonData.Instance.isOpen);
+                Assert.Null(again.Run.TryFind(TutorialRun.Overlay));
+                Assert.Single(Directory.GetFiles(Path.Combine(folder, ConstClass.BodySave)));
+            }
         }
-        // The photo button hands over to the share panel, which brings the overlay back for its two steps.
-        Assert.Equal(16, t.Step);
-        Assert.True(GuideCommonData.Instance.isOpen);
-        // The saved character's task popup waits for the end of the tutorial rather than covering it.
-        Assert.False(PanelController.Instance.IsOpen(nameof(TaskRewardPanel)));
-        Assert.DoesNotContain(t.Run.Problems, p => p.Contains("tutorial step", StringComparison.Ordinal));
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
