@@ -72,6 +72,7 @@ public class AgePanel : PanelBase
         {
             RoleDataIDList = GlobalValues.Ints("AgePanelSuit") ?? [],
             HairColor = GlobalValues.Text("AgePanelHairColor"),
+            BodyColor = GuideCommonData.InitialBodyColor(),
         };
         CreateRoleInstance(record, playerContent);
     }

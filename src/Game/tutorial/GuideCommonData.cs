@@ -90,6 +90,10 @@ public class GuideCommonData : SingletonBase<GuideCommonData>
     /// <summary>The tutorial's room background, from the global values.</summary>
     public string getGuideBgID() => GlobalValues.Text(GuideConstClass.InitialBGKey) ?? "";
 
+    /// <summary>The skin colour of the starting character, which the tutorial's other characters wear too.</summary>
+    public static string? InitialBodyColor() =>
+        MakerCommonData.Instance.BodyColor.TryGetValue(InitialBodyColorRow, out var body) ? body.colorLabel : null;
+
     /// <summary>
     /// Saves the tutorial's starting character under the next free character number, so that it never replaces a
     /// saved one.
@@ -106,7 +110,7 @@ public class GuideCommonData : SingletonBase<GuideCommonData>
             DressIDList = [.. ids],
             RoleDataIDList = [.. ids],
             SelectData = [.. ids],
-            BodyColor = tables.BodyColor.TryGetValue(InitialBodyColorRow, out var body) ? body.colorLabel : null,
+            BodyColor = InitialBodyColor(),
             HairColor = tables.BodyColor.TryGetValue(InitialHairColorRow, out var hair) ? hair.colorLabel : null,
             isSettedHairColor = true,
             NickName = Tools.FormatGetLanguage(DressPanelNew.NickNameTextId, saveId),

@@ -73,7 +73,8 @@ public class GuideRewardPanel : PanelBase
     {
         rewardIds = GlobalValues.Ints(ConstClass.PraiseReward) ?? [];
         if (roleParent == null) return;
-        rewardRole = LocalDataManager.CreateRoleInstance(new LocalRoleData { RoleDataIDList = [.. rewardIds] }, roleParent);
+        // The skin of the starting character, rather than the untinted base.
+        rewardRole = LocalDataManager.CreateRoleInstance(new LocalRoleData { RoleDataIDList = [.. rewardIds], BodyColor = GuideCommonData.InitialBodyColor() }, roleParent);
     }
 
     private IEnumerator PausePackageAnim()
