@@ -262,6 +262,8 @@ public partial class MakerPanel
     internal void SetScreenPanelShown(bool value)
     {
         if (ScreenPanel != null) Helper.SetActive(ScreenPanel, value);
+        // Photo mode stands alone: reached from the watch mode's photo, the buttons left on show would crowd it.
+        if (value && UI is { IsDestroyed: false } ui) ui.SetActive(false);
     }
 
     // ---- capture ----

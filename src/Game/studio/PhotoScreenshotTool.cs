@@ -90,6 +90,9 @@ public class PhotoScreenshotTool
     /// <summary>The framed area; none without the overlay.</summary>
     public Node? FrameRect => frameRect;
 
+    /// <summary>The screen whose pictures this tool takes (the home screen's root, the studio's).</summary>
+    public Node Owner => ownerParent;
+
     /// <summary>The overlay's root; none without the overlay.</summary>
     public Node? FrameRoot => frameRoot;
 

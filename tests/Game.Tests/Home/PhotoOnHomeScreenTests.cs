@@ -53,6 +53,27 @@ public sealed class PhotoOnHomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_share_panel_of_the_watch_modes_photo_goes_on_into_photo_mode()
+    {
+        Press("UI/Vertical/WatchBtnOn");
+        Press("UI/Vertical/PhotoBtn", 4);
+        Assert.True(_photo.Run.WaitForPanel(nameof(SharePanel)));
+        var overlay = _photo.Run.Panel(Screen + "/ScreenPanel")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, overlay.Alpha);
+
+        var share = PanelController.Instance.panels[nameof(SharePanel)].panelTransform!;
+        _photo.Run.Driver.Click(share.Find(SharePanel.ClosePath)!);
+        _photo.Run.Host.Step(2);
+
+        // Photo mode has no other way in: its frames, an imported photo and the slides are reached from here.
+        Assert.False(PanelController.Instance.IsOpen(nameof(SharePanel)));
+        Assert.Equal(1f, overlay.Alpha);
+        Assert.False(MakerPanel.UI!.ActiveSelf);
+        Press("ScreenPanel/Return", 2);
+        Assert.True(MakerPanel.UI!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_picker_is_built_with_the_home_screen_and_forgotten_with_it()
     {
         var lists = DressData.Instance;

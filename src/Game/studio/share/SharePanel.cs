@@ -133,7 +133,11 @@ public class SharePanel : PanelBase
         EventCenter.Broadcast(EventType.StudioSetUIMask, false);
         photoTool?.SetRectType(PatternRect.RECT_FULL);
         // The home screen's photo mode hid its controls for the capture; they come back with the panel gone.
-        if (photoTool == null && shareFrom == FromHome) EventCenter.Broadcast(EventType.ShareMainSetScreenPanelActive, true);
+        // The home screen's photo button goes on into photo mode once its picture is dealt with: photo mode (its
+        // frames, an imported photo, the slides) has no other way in. The tutorial keeps to its own steps.
+        var fromHomePhoto = photoTool != null && MakerPanel.UI is { IsDestroyed: false } ui && photoTool.Owner == ui.Parent
+            && !GuideCommonData.Instance.isOpen;
+        if ((photoTool == null && shareFrom == FromHome) || fromHomePhoto) EventCenter.Broadcast(EventType.ShareMainSetScreenPanelActive, true);
         Close();
     }
 
