@@ -57,6 +57,8 @@ public class EditorBench
 
         _host = new HeadlessHost(1280, 720);
         _host.World.Renderer = new DrawListRenderer();
+        // Measured as a returning player sees it, without the first-run tutorial over it.
+        GuideCommonData.StartsOnFirstHome = false;
         GameScene.Create(_host.World);
         _host.Step(3);
     }

@@ -62,6 +62,8 @@ public class StartupBench
     public void LaunchToStartScreen()
     {
         _host = new HeadlessHost();
+        // Measured as a returning player sees it, without the first-run tutorial over it.
+        GuideCommonData.StartsOnFirstHome = false;
         GameScene.Create(_host.World);
         _host.Step(2);
         if (!PanelController.Instance.IsOpen(nameof(StartPanel)))

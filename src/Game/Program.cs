@@ -24,6 +24,8 @@ public static class Program
             // Glyph atlases hold the characters of the language on show.
             LanguageManager.CharacterSetChanged += characters => Fonts.SetCharacterSet(characters);
             // --debug also adds the log overlay (the launcher's debug console).
+            // The tour pictures every panel, not the first-run tutorial over them.
+            GuideCommonData.StartsOnFirstHome = options.TourDir == null;
             var launcher = GameScene.Create(host.World, isDebug: options.Debug, isAddDebugConsole: options.Debug);
             host.FocusChanged += launcher.OnApplicationFocus;
             host.PauseChanged += launcher.OnApplicationPause;

@@ -385,6 +385,8 @@ public partial class GachaPanel : PanelBase
             return;
         }
         if (!PickPrize()) return;
+        // The tutorial's capsule step waits for this first draw.
+        GuideEvent.Instance.IsClickGachaOK = true;
         if (mMaskImage != null) mMaskImage.Enabled = true;
         isPlayInsert = true;
         CollectFx?.PlayFx();

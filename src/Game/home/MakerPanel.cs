@@ -241,6 +241,8 @@ public partial class MakerPanel : PanelBase
         SetSevenDayDot(SevenDayData.Instance.IsShowRed());
         var tab = args.Length > 0 && args[0] is int value ? value : 0;
         if (args.Length == 0 || args[0] is not int) Log.Warning($"{PanelName} opened without a tab number; it shows the character list");
+        // The tutorial's first steps point into the character list.
+        if (GuideCommonData.Instance.isOpen && GuideUIManager.Instance.GuidePanel is { IsDestroyed: false, TargetStep: <= 4 }) tab = 0;
         ShowTabLists(tab == 0);
         OnGuideOver();
         RefreshPoseBadges();
@@ -559,6 +561,8 @@ public partial class MakerPanel : PanelBase
     private void OnGuideOver()
     {
         SnowManData.Instance.isShowType = 0;
+        // Popups queued for the home screen wait while the tutorial runs; its end lets them in.
+        if (GuideCommonData.Instance.isOpen) return;
         RunNextShowAction();
     }
 
@@ -578,7 +582,8 @@ public partial class MakerPanel : PanelBase
             18 => _watchOff,
             _ => null,
         };
-        if (target == null) return;
+        // A step of this screen whose control is missing still answers: the overlay then ends the tutorial.
+        if (step is not (3 or 4 or 9 or 10 or 14 or 15 or 18)) return;
         guide.clickRect = target;
         guide.SetGuideStep(step);
     }
@@ -589,6 +594,8 @@ public partial class MakerPanel : PanelBase
     /// <summary>The first home screen of a run arms the rating prompt; a later one shows it, once per installation.</summary>
     private void TryShowAppReview()
     {
+        // The tutorial asks for its rating at its end; the home screen's prompt waits until it is over.
+        if (GuideCommonData.Instance.isOpen) return;
         var data = CommonData.Instance;
         var prefs = PrefsData.Instance;
         if (prefs.GetBool(StoreKeys.IsAppraiseCom, false) || !data.IsOpenAppraise)

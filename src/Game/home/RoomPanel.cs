@@ -27,6 +27,9 @@ public class RoomPanel : PanelBase
     public const int CloseQuestionId = 10010;
     public const int SnowManTipId = 10257;
 
+    /// <summary>The tutorial steps this editor answers: place an item, then save.</summary>
+    public const int GuideItemStep = 11, GuideSaveStep = 12;
+
     /// <summary>Said when a room could not be written; the editor stays open with everything in it.</summary>
     public const int SaveFailedId = 10830;
 
@@ -69,6 +72,7 @@ public class RoomPanel : PanelBase
     private Image? _bgImage;
     private Node? _columnTemplate, _tabTemplate;
     private Node? _itemGroup, _tabBar, _list, _close;
+    private bool _shownOnce;
     private Image? _flex, _flex2;
     private PressGuard? _leave;
     private bool _listening, _adListening;
@@ -102,6 +106,7 @@ public class RoomPanel : PanelBase
         EventCenter.AddListener(EventType.OnRoomChange, OnRoomChanged);
         EventCenter.AddListener<RoomMoveType>(EventType.OnRoomTypeSelect, OnRoomTypeSelected);
         EventCenter.AddListener(EventType.GuideHideRoomCloseBtn, HideCloseButton);
+        EventCenter.AddListener(EventType.UpdateGuideStep, OnGuideStep);
         _listening = true;
     }
 
@@ -457,6 +462,33 @@ public class RoomPanel : PanelBase
         tip.ScaleTo(1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(tip);
     }
 
+    public override void OnShowed()
+    {
+        base.OnShowed();
+        _shownOnce = true;
+        if (!GuideCommonData.Instance.isOpen || GuideUIManager.Instance.GuidePanel is not { IsDestroyed: false } guide) return;
+        if (guide.TargetStep != GuideItemStep) return;
+        guide.SetAsLastSibling();
+        OnGuideStep();
+    }
+
+    /// <summary>Points the tutorial overlay at this editor's controls: the second cell of the first column, then the save button.</summary>
+    private void OnGuideStep()
+    {
+        if (GuideUIManager.Instance.GuidePanel is not { IsDestroyed: false } guide) return;
+        var step = guide.TargetStep;
+        // Still behind the loading screen: the editor answers when it shows.
+        if (step is not (GuideItemStep or GuideSaveStep) || !_shownOnce) return;
+        guide.clickRect = step == GuideSaveStep ? saveButton : GuideItemCell();
+        guide.SetGuideStep(step);
+    }
+
+    private Node? GuideItemCell()
+    {
+        if (_itemGroup is not { ChildCount: > 0 } group) return null;
+        return group.GetChild(0).Find("Viewport/Content") is { ChildCount: > 1 } cells ? cells.GetChild(1) : null;
+    }
+
     private void StopListening()
     {
         if (_listening)
@@ -465,6 +497,7 @@ public class RoomPanel : PanelBase
             EventCenter.RemoveListener(EventType.OnRoomChange, OnRoomChanged);
             EventCenter.RemoveListener<RoomMoveType>(EventType.OnRoomTypeSelect, OnRoomTypeSelected);
             EventCenter.RemoveListener(EventType.GuideHideRoomCloseBtn, HideCloseButton);
+            EventCenter.RemoveListener(EventType.UpdateGuideStep, OnGuideStep);
         }
         if (_adListening)
         {

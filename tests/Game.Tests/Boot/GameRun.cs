@@ -24,8 +24,10 @@ public sealed class GameRun : IDisposable
     /// <param name="build">Builds the scene; false leaves the world empty for the test to fill.</param>
     /// <param name="debugConsole">The launcher adds the debug console, as --debug has it.</param>
     /// <param name="clock">The wall clock of the run; the system's when none is given.</param>
+    /// <param name="tutorial">The first home screen starts the unfinished tutorial, as on a player's first launch;
+    /// otherwise the game comes up without its overlay (the tutorial stays unfinished, as the save folder says).</param>
     public GameRun(string? dataDir = null, string locale = "en-US", bool isDebug = false, bool build = true,
-        Action<FakePlatform>? platform = null, bool debugConsole = false, TimeProvider? clock = null)
+        Action<FakePlatform>? platform = null, bool debugConsole = false, TimeProvider? clock = null, bool tutorial = false)
     {
         Platform = ProcessState.ResetAll();
         _log = new LogCapture();
@@ -38,6 +40,7 @@ public sealed class GameRun : IDisposable
         _ownsFolder = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("atelier-boot-").FullName;
         GameStorage.Open(DataDir);
+        GuideCommonData.StartsOnFirstHome = tutorial;
 
         Host = new HeadlessHost();
         Host.World.FrameEnded += GameStorage.Flush;

@@ -1,6 +1,6 @@
 namespace Atelier.Engine.UI;
 
-internal static class Damping
+public static class Damping
 {
     /// <summary>Moves toward a target like a critically damped spring taking about <paramref name="smoothTime"/>.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)

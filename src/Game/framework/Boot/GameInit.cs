@@ -31,6 +31,7 @@ public class GameInit : IGame, IDisposable
     {
         CreateSaveFolders();
         MakerCommonData.Instance.Init();
+        GuideCommonData.Instance.Init();
         SevenDayOnlineTicker.Attach();
         PanelController.Instance.Open<StartPanel>();
         // With the start screen up, the player hears of a store file that could not be read.

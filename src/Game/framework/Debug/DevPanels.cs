@@ -75,6 +75,8 @@ public static class DevPanels
         // The home screen's seven-day button opens the ladder; the ladder opens its reward view.
         new DevPanelEntry(PanelController.NameOf(typeof(SevenDayPanel)), false, SevenDayTour.Open) { Shots = SevenDayTour.Shots },
         DevPanelEntry.Of<SevenDayRewardPanel>(listed: false, () => SevenDayTour.FirstTask(SevenDayData.GoldTask) is { } task ? [task] : []),
+        // The tutorial's developer panel: restarts, table steps, the reward, age and reveal panels, the older tutorial.
+        DevPanelEntry.Of<GuideDevPanel>(listed: true, shots: GuideTour.Shots),
         // The start button leads to the home screen; the tour pictures it in front of the start screen, last.
         new DevPanelEntry(PanelController.NameOf(typeof(MakerPanel)), false, HomeTour.Open) { Shots = [.. HomeTour.Shots, .. PhotoTour.Shots] },
     ];
