@@ -1,8 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -24,7 +20,7 @@ public class EditorBench
     private static readonly int[] Coats = [58001, 58002];
 
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
     private int _taps;
 
     [GlobalSetup(Target = nameof(OpenEditor))]
@@ -47,20 +43,8 @@ public class EditorBench
 
     private void Boot()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-editor-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        // Measured as a returning player sees it, without the first-run tutorial over it.
-        GuideCommonData.StartsOnFirstHome = false;
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("editor");
+        _host = _game.Host;
     }
 
     [Benchmark]
@@ -80,16 +64,9 @@ public class EditorBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 
     private void Open()

@@ -1,8 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -27,7 +23,7 @@ public class GachaBench
     private const float UntilOverlay = 1.65f;
 
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
 
     [GlobalSetup(Target = nameof(PickOneDraw))]
     public void SetupPick()
@@ -90,34 +86,17 @@ public class GachaBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 
     private static GachaPanel Panel => (GachaPanel)PanelController.Instance.panels[nameof(GachaPanel)];
 
     private void Boot()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-gacha-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("gacha");
+        _host = _game.Host;
     }
 
     private void Advance(float seconds) => _host!.Advance(seconds);

@@ -1,9 +1,5 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -31,7 +27,7 @@ public class HomeBench
     private static readonly int[] Decorations = [23101, 23102, 23103, 23201, 23202, 23301, 23302, 23401, 23402, 23501];
 
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
 
     [GlobalSetup(Targets = [nameof(OpenHome), nameof(OpenHomeFromFiles)])]
     public void SetupOpen()
@@ -74,34 +70,15 @@ public class HomeBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 
     private void Boot(int placed)
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-home-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        // Measured as a returning player sees it, without the first-run tutorial over it.
-        GuideCommonData.StartsOnFirstHome = false;
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("home");
+        _host = _game.Host;
         PanelController.Instance.Close(nameof(StartPanel));
         WriteSaves(placed);
         _host.Step();

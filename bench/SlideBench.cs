@@ -1,8 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -23,22 +19,13 @@ public class SlideBench
     private static readonly int[] Decorations = [23101, 23102, 23301, 23302];
 
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
 
     [GlobalSetup]
     public void Setup()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-slide-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("slide");
+        _host = _game.Host;
         PanelController.Instance.Close(nameof(StartPanel));
         for (var row = 1; row <= 5; row++)
             for (var card = 1; card <= 5; card++)
@@ -67,16 +54,9 @@ public class SlideBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 
     private void Open()

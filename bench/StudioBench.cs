@@ -1,10 +1,7 @@
 using Atelier.Engine;
 using Atelier.Engine.Assets;
-using Atelier.Engine.Desktop;
 using Atelier.Engine.Platform;
 using Atelier.Engine.Platform.Fakes;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -35,7 +32,7 @@ public class StudioBench
     private static readonly int[] Decorations = [23101, 23102, 23201, 23301, 23401];
 
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
     private List<LocalRoleData> _roles = new();
     private FakeCapture? _capture;
 
@@ -89,34 +86,19 @@ public class StudioBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 
     private void Boot()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        var fakes = PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-studio-bench-").FullName;
-        fakes.PicturesFolder.Path = Path.Combine(_dataDir, "Pictures");
-        PlatformServices.Capture = _capture = new FakeCapture();
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-
-        _host = new HeadlessHost(1920, 1080);
-        _host.World.Renderer = new DrawListRenderer();
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("studio", 1920, 1080, devices: (fakes, dataDir) =>
+        {
+            fakes.PicturesFolder.Path = Path.Combine(dataDir, "Pictures");
+            PlatformServices.Capture = _capture = new FakeCapture();
+        });
+        _host = _game.Host;
         PanelController.Instance.Close(nameof(StartPanel));
         WriteSaves();
         _host.Step();

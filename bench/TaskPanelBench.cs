@@ -1,8 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -18,23 +14,13 @@ namespace Atelier.Bench;
 public class TaskPanelBench
 {
     private HeadlessHost? _host;
-    private string _dataDir = "";
+    private BenchGame? _game;
 
     [GlobalSetup]
     public void Setup()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-task-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("task");
+        _host = _game.Host;
         TaskData.Instance.checkNewGuideTask();
         PrefsData.Instance.SetBool(ConstClass.TaskState + "0", true);
         PrefsData.Instance.SetBool(ConstClass.TaskState + "3", true);
@@ -62,15 +48,8 @@ public class TaskPanelBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        Directory.Delete(_dataDir, recursive: true);
     }
 }

@@ -1,8 +1,4 @@
 using Atelier.Engine;
-using Atelier.Engine.Desktop;
-using Atelier.Engine.Platform;
-using Atelier.Engine.Storage;
-using Atelier.Engine.UI;
 using BenchmarkDotNet.Attributes;
 using QV;
 
@@ -17,7 +13,7 @@ namespace Atelier.Bench;
 public class TutorialBench
 {
     private HeadlessHost? _host;
-    private string? _dataDir;
+    private BenchGame? _game;
 
     /// <summary>What lies over the home screen: nothing, the hole of step 4, or the full dim of step 1.</summary>
     [Params("none", "hole", "fulldim")]
@@ -26,18 +22,8 @@ public class TutorialBench
     [GlobalSetup]
     public void Setup()
     {
-        BenchData.Use();
-        Log.Sink = (_, _) => { };
-        SingletonRegistry.ResetAll();
-        PlatformServices.InstallFakes();
-        _dataDir = Directory.CreateTempSubdirectory("atelier-guide-bench-").FullName;
-        GameStorage.Open(_dataDir);
-        Text.Measurer = new DesktopTextMeasurer();
-        _host = new HeadlessHost(1280, 720);
-        _host.World.Renderer = new DrawListRenderer();
-        GuideCommonData.StartsOnFirstHome = Overlay != "none";
-        GameScene.Create(_host.World);
-        _host.Step(3);
+        _game = BenchGame.Boot("guide", tutorial: Overlay != "none");
+        _host = _game.Host;
         PanelController.Instance.Close(nameof(StartPanel));
         // The same home screen in every case: one saved character (so the tutorial makes none of its own).
         var role = new LocalRoleData { SaveID = 0, RoleDataIDList = [52006, 511004, 513004] };
@@ -65,16 +51,8 @@ public class TutorialBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_host != null)
-        {
-            foreach (var root in _host.World.Roots.ToArray()) Node.Destroy(root);
-            _host.Step();
-            _host.Dispose();
-        }
+        _game?.Dispose();
+        _game = null;
         _host = null;
-        GamePaths.Current = null;
-        SingletonRegistry.ResetAll();
-        GuideCommonData.StartsOnFirstHome = true;
-        if (_dataDir != null) Directory.Delete(_dataDir, recursive: true);
     }
 }
