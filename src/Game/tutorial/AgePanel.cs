@@ -32,7 +32,7 @@ public class AgePanel : PanelBase
     private Image? okImage, sureImage;
     private Node? grid, playerContent;
     private VerticalLayoutGroup? gridLayout;
-    private bool _answered;
+    private PressGuard? _answer;
 
     public override void OnInit()
     {
@@ -44,6 +44,7 @@ public class AgePanel : PanelBase
 
     public override void Inited()
     {
+        _answer = NewGuard();
         Instance = this;
         itemTemplate = LoaderManager.loader.LoadPrefab(ItemTemplatePath);
         IsO = CommonData.Instance.ABTest == 0;
@@ -136,12 +137,14 @@ public class AgePanel : PanelBase
     /// <summary>Reports the chosen group, closes and lets the tutorial's reward go on.</summary>
     public void OkButtonOnClick()
     {
-        if (_answered || selectedItem == null) return;
-        _answered = true;
-        MyAnalyticsSDK.Instance.EventTrack("Age", "age", selectedItem.mAge);
-        GameData.Instance.OpenedAgePanel = true;
-        PanelController.Instance.Close(nameof(AgePanel));
-        EventCenter.Broadcast(EventType.GuideContinueRewardAnim);
+        if (selectedItem is not { } chosen) return;
+        _answer?.Run(() =>
+        {
+            MyAnalyticsSDK.Instance.EventTrack("Age", "age", chosen.mAge);
+            GameData.Instance.OpenedAgePanel = true;
+            PanelController.Instance.Close(nameof(AgePanel));
+            EventCenter.Broadcast(EventType.GuideContinueRewardAnim);
+        });
     }
 
     /// <summary>One age group of the list.</summary>
