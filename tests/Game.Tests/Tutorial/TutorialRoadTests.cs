@@ -51,14 +51,7 @@ public class TutorialRoadTests
                 t.Run.Host.Advance(1);
                 Assert.True(GameData.Instance.OpenedAgePanel);
             }
-            using (var again = new TutorialRun(folder).Start())
-            {
-                again.Run.Host.Advance(1);
-                Assert.True(GuideEvent.Instance.IsFinished);
-                Assert.False(GuideCommonData.Instance.isOpen);
-                Assert.Null(again.Run.TryFind(TutorialRun.Overlay));
-                Assert.Single(Directory.GetFiles(Path.Combine(folder, ConstClass.BodySave)));
-            }
+            RelaunchShowsNoTutorial(folder);
         }
         finally
         {
@@ -119,15 +112,7 @@ public class TutorialRoadTests
                 t.Guide.CallClickEvent();
                 Assert.True(GuideEvent.Instance.IsFinished);
             }
-            using (var again = new TutorialRun(folder).Start())
-            {
-                again.Run.Host.Advance(1);
-                Assert.True(GuideEvent.Instance.IsFinished);
-                Assert.False(GuideCommonData.Instance.isOpen);
-                Assert.Null(again.Run.TryFind(TutorialRun.Overlay));
-                // One character: the starting one is made only when there is none.
-                Assert.Single(Directory.GetFiles(Path.Combine(folder, ConstClass.BodySave)));
-            }
+            RelaunchShowsNoTutorial(folder);
         }
         finally
         {
@@ -169,5 +154,17 @@ public class TutorialRoadTests
         Assert.Null(run.TryFind(TutorialRun.Overlay));
         EventCenter.Broadcast(EventType.UpdateGuideStep);
         Assert.Null(GuideUIManager.Instance.GuidePanel);
+    }
+
+    // The next launch on the same folder: the tutorial stays finished and, with one character there, none is added.
+    private static void RelaunchShowsNoTutorial(string folder)
+    {
+        using var again = new TutorialRun(folder).Start();
+        again.Run.Host.Advance(1);
+        Assert.True(GuideEvent.Instance.IsFinished);
+        Assert.False(GuideCommonData.Instance.isOpen);
+        Assert.Null(again.Run.TryFind(TutorialRun.Overlay));
+        // One character: the starting one is made only when there is none.
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, ConstClass.BodySave)));
     }
 }
