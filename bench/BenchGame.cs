@@ -15,6 +15,8 @@ namespace Atelier.Bench;
 /// </summary>
 internal sealed class BenchGame : IDisposable
 {
+    private const float LoadingFrameSeconds = 0.5f;
+
     private BenchGame(HeadlessHost host, string dataDir)
     {
         Host = host;
@@ -47,6 +49,21 @@ internal sealed class BenchGame : IDisposable
         GameScene.Create(host.World);
         host.Step(3);
         return new BenchGame(host, dataDir);
+    }
+
+    /// <summary>
+    /// Steps through the loading screen until <paramref name="panel"/> is open: its waits pass on long frames of the
+    /// fake clock, so only the work is timed; frames are a sixtieth of a second again afterwards.
+    /// </summary>
+    public void StepUntilOpen(string panel, string what)
+    {
+        Host.FrameSeconds = LoadingFrameSeconds;
+        for (var frames = 0; !PanelController.Instance.IsOpen(panel); frames++)
+        {
+            if (frames > 10) throw new InvalidOperationException($"{what} did not open");
+            Host.Step();
+        }
+        Host.FrameSeconds = 1f / 60;
     }
 
     public void Dispose()

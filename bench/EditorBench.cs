@@ -16,7 +16,6 @@ namespace Atelier.Bench;
 [MemoryDiagnoser]
 public class EditorBench
 {
-    private const float LoadingFrameSeconds = 0.5f;
     private static readonly int[] Coats = [58001, 58002];
 
     private HeadlessHost? _host;
@@ -73,13 +72,7 @@ public class EditorBench
     {
         var host = _host!;
         PanelController.Instance.Open<DressPanelNew>(PanelOpenType.Create);
-        host.FrameSeconds = LoadingFrameSeconds;
-        for (var frames = 0; !PanelController.Instance.IsOpen(nameof(DressPanelNew)); frames++)
-        {
-            if (frames > 10) throw new InvalidOperationException("the editor did not open");
-            host.Step();
-        }
-        host.FrameSeconds = 1f / 60;
+        _game!.StepUntilOpen(nameof(DressPanelNew), "the editor");
         // The frame that shows it, with the clash steps of the default outfit.
         host.Step();
         if (SkeletonManager.Instance.DressRole?._SkeletonGraphic?.BuildQuads().Count is not > 10)

@@ -19,7 +19,6 @@ namespace Atelier.Bench;
 public class HomeBench
 {
     private const int Characters = 100, Rooms = 20, Placed = 10, ItemsPerRoom = 8;
-    private const float LoadingFrameSeconds = 0.5f;
 
     /// <summary>Parts beyond the default outfit: a dress, a coat, socks, shoes, a hat and wings.</summary>
     private static readonly int[] Extras = [511002, 58001, 512001, 513001, 515001, 520001];
@@ -132,13 +131,7 @@ public class HomeBench
     {
         var host = _host!;
         PanelController.Instance.Open<MakerPanel>(tab);
-        host.FrameSeconds = LoadingFrameSeconds;
-        for (var frames = 0; !PanelController.Instance.IsOpen(nameof(MakerPanel)); frames++)
-        {
-            if (frames > 10) throw new InvalidOperationException("the home screen did not open");
-            host.Step();
-        }
-        host.FrameSeconds = 1f / 60;
+        _game!.StepUntilOpen(nameof(MakerPanel), "the home screen");
         host.Step();
         if (MakerPanel._instance is not { RoleTiles.Count: Characters, RoomTiles.Count: Rooms })
             throw new InvalidOperationException("the home screen did not list every saved character and room");

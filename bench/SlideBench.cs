@@ -14,7 +14,6 @@ namespace Atelier.Bench;
 [MemoryDiagnoser]
 public class SlideBench
 {
-    private const float LoadingFrameSeconds = 0.5f;
     private static readonly int[] Outfit = [52001, 53003, 54002, 56001, 511001, 512001, 513001];
     private static readonly int[] Decorations = [23101, 23102, 23301, 23302];
 
@@ -63,13 +62,7 @@ public class SlideBench
     {
         var host = _host!;
         PanelController.Instance.Open<SlidePanel>();
-        host.FrameSeconds = LoadingFrameSeconds;
-        for (var frames = 0; !PanelController.Instance.IsOpen(nameof(SlidePanel)); frames++)
-        {
-            if (frames > 10) throw new InvalidOperationException("the slide screen did not open");
-            host.Step();
-        }
-        host.FrameSeconds = 1f / 60;
+        _game!.StepUntilOpen(nameof(SlidePanel), "the slide screen");
         host.Step();
         var panel = (SlidePanel)PanelController.Instance.panels[nameof(SlidePanel)];
         if (panel.SlideRows.Count != 5 || panel.SlideRows.Any(r => r.Cards.Count(c => c.SavedSweetHeart != null) != 5))

@@ -20,7 +20,6 @@ namespace Atelier.Bench;
 public class StudioBench
 {
     private const int Characters = 10, Slots = 20;
-    private const float LoadingFrameSeconds = 0.5f;
 
     private static readonly int[][] Outfits =
     [
@@ -153,13 +152,7 @@ public class StudioBench
             SaveID = r.SaveID, HairColor = r.HairColor, BodyColor = r.BodyColor, RoleDataIDList = [.. r.RoleDataIDList], SelectData = [.. r.RoleDataIDList],
         }).ToList();
         PanelController.Instance.Open<StudioPanel>(20016, null!, roles, false);
-        host.FrameSeconds = LoadingFrameSeconds;
-        for (var frames = 0; !PanelController.Instance.IsOpen(nameof(StudioPanel)); frames++)
-        {
-            if (frames > 10) throw new InvalidOperationException("the studio did not open");
-            host.Step();
-        }
-        host.FrameSeconds = 1f / 60;
+        _game!.StepUntilOpen(nameof(StudioPanel), "the studio");
         if (withStrip) StudioPanel._instance!.OpenSlideStrip();
         host.Step();
         if (StudioPanel._instance is not { StageRoles.Count: Characters } studio || (withStrip && studio.SlotCards.Count(c => !c.getSaveDataIsEmpty()) != Slots))
